@@ -1,0 +1,142 @@
+namespace Tarvex.Engine;
+
+/// <summary>A node of the Scene: a Transform, a set of components, an active flag, a Layer and a Tag.</summary>
+public sealed class GameObject : EngineObject
+{
+    internal readonly List<Component> _components = new(4);
+    internal bool _activeSelf = true;
+    internal bool _activeInHierarchy;
+    internal Scene? _scene;
+    internal bool _isTemplate;
+    internal long _creationOrder;
+
+    /// <summary>Creates an active object at the Root of the current Scene.</summary>
+    public GameObject(string name = "GameObject") : this(name, true) { }
+
+    /// <summary>Creates an object at the Root of the current Scene, active or not.</summary>
+    public GameObject(string name, bool active)
+    {
+        Name = name;
+        _activeSelf = active;
+        Transform = new Transform();
+        Transform.AttachTo(this);
+        _components.Add(Transform);
+        EngineRuntime.Current.Objects.Register(this);
+    }
+
+    /// <summary>The object's Transform; always its first component.</summary>
+    public Transform Transform { get; }
+
+    /// <summary>The Layer (0 to 31), used by cameras and triggers.</summary>
+    public int Layer { get; set; }
+
+    /// <summary>A free Tag, compared with <see cref="CompareTag"/>.</summary>
+    public string Tag { get; set; } = "Untagged";
+
+    /// <summary>The object's own active flag.</summary>
+    public bool ActiveSelf => _activeSelf;
+
+    /// <summary>Active itself and every Parent active, in a live Scene.</summary>
+    public bool ActiveInHierarchy => _activeInHierarchy;
+
+    /// <summary>The Scene the object lives in.</summary>
+    public Scene? Scene => _scene;
+
+    /// <summary>True for a stored template (a prefab): never updated, only copied.</summary>
+    public bool IsTemplate => _isTemplate;
+
+    public bool CompareTag(string t) => Tag == t;
+
+    /// <summary>Sets the object's own active flag and runs enable/disable (and first Awake) down the tree.</summary>
+    public void SetActive(bool value)
+    {
+        if (_destroyed || _activeSelf == value) return;
+        _activeSelf = value;
+        EngineRuntime.Current.Objects.RefreshActive(this);
+    }
+
+    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
+
+    public Component AddComponent(Type type) => AddComponent((Component)Activator.CreateInstance(type)!);
+
+    internal Component AddComponent(Component c)
+    {
+        if (c is Transform) throw new InvalidOperationException("An object has exactly one Transform.");
+        c.AttachTo(this);
+        _components.Add(c);
+        EngineRuntime.Current.Objects.OnComponentAdded(c);
+        return c;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t && !c._destroyed) return t;
+        return null;
+    }
+
+    public Component? GetComponent(Type type)
+    {
+        foreach (var c in _components)
+            if (type.IsInstanceOfType(c) && !c._destroyed) return c;
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component is not null;
+    }
+
+    public T[] GetComponents<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (var c in _components)
+            if (c is T t && !c._destroyed) list.Add(t);
+        return list.ToArray();
+    }
+
+    /// <summary>This object's component or the first found depth-first among its children.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !_activeInHierarchy && !_isTemplate) return null;
+        var own = GetComponent<T>();
+        if (own is not null) return own;
+        foreach (var child in Transform._children)
+        {
+            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        CollectInChildren(list, includeInactive);
+        return list.ToArray();
+    }
+
+    internal void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !_activeInHierarchy && !_isTemplate) return;
+        if (!includeInactive && _isTemplate && !_activeSelf) return;
+        foreach (var c in _components)
+            if (c is T t && !c._destroyed) list.Add(t);
+        foreach (var child in Transform._children)
+            child.GameObject.CollectInChildren(list, includeInactive);
+    }
+
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var t = Transform; t is not null; t = t._parent)
+        {
+            var c = t.GameObject.GetComponent<T>();
+            if (c is not null) return c;
+        }
+        return null;
+    }
+
+    /// <summary>Finds a live object by name among the roots of the loaded scenes, or a path below one ("UIRoot/Camera").</summary>
+    public static GameObject? Find(string path) => EngineRuntime.Current.Objects.FindByPath(path);
+}

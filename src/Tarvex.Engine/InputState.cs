@@ -1,0 +1,169 @@
+using System.Numerics;
+
+namespace Tarvex.Engine;
+
+/// <summary>Keys the game reads. The desktop maps its keyboard onto these; tests press them directly.</summary>
+public enum Key
+{
+    None,
+    Space, Enter, Escape, Backspace, Tab,
+    Left, Right, Up, Down,
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    Alpha0, Alpha1, Alpha2, Alpha3, Alpha4, Alpha5, Alpha6, Alpha7, Alpha8, Alpha9,
+    LeftShift, RightShift, LeftControl, RightControl,
+    F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+}
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+    Canceled,
+}
+
+/// <summary>One pointer on the screen. The mouse is touch 0.</summary>
+public readonly record struct Touch(int FingerId, Vector2 Position, Vector2 DeltaPosition, TouchPhase Phase);
+
+/// <summary>
+/// The input of one frame. A host (the desktop's devices, or a test) sets what is held now with
+/// <see cref="SetKey"/> and <see cref="SetPointer"/> before the frame; the frame then reads what is
+/// held, what went down and what came up since the last frame. Screen positions are in design
+/// pixels of the 1280 × 720 screen, origin bottom left, y up.
+/// </summary>
+public sealed class InputState
+{
+    /// <summary>Name of the fire button (Space or J).</summary>
+    public const string Fire = "Fire1";
+    /// <summary>Name of the horizontal axis (A/D and the arrow keys).</summary>
+    public const string Horizontal = "Horizontal";
+    /// <summary>Name of the back button (Escape).</summary>
+    public const string Back = "Cancel";
+
+    private readonly HashSet<Key> _wanted = new();
+    private readonly HashSet<Key> _held = new();
+    private readonly HashSet<Key> _down = new();
+    private readonly HashSet<Key> _up = new();
+    private readonly SortedDictionary<int, (Vector2 Pos, bool Held)> _wantedPointers = new();
+    private readonly Dictionary<int, Vector2> _heldPointers = new();
+    private readonly List<Touch> _touches = new();
+    private Vector2 _mouse;
+
+    /// <summary>Sets whether a key is held from the next frame on.</summary>
+    public void SetKey(Key key, bool held)
+    {
+        if (held) _wanted.Add(key);
+        else _wanted.Remove(key);
+    }
+
+    /// <summary>Sets a pointer (touch or mouse button) as held at a position, or released.</summary>
+    public void SetPointer(int id, Vector2 position, bool held)
+    {
+        _wantedPointers[id] = (position, held);
+        if (id == 0) _mouse = position;
+    }
+
+    /// <summary>Moves the mouse without pressing.</summary>
+    public void SetMousePosition(Vector2 position)
+    {
+        _mouse = position;
+        if (_wantedPointers.TryGetValue(0, out var p)) _wantedPointers[0] = (position, p.Held);
+    }
+
+    /// <summary>Releases everything (a test's clean start, or losing the window focus).</summary>
+    public void ReleaseAll()
+    {
+        _wanted.Clear();
+        foreach (var id in _wantedPointers.Keys.ToArray()) _wantedPointers[id] = (_wantedPointers[id].Pos, false);
+    }
+
+    /// <summary>The first phase of a frame: turns what the host set into this frame's state.</summary>
+    internal void BeginFrame()
+    {
+        _down.Clear();
+        _up.Clear();
+        foreach (var k in _wanted) if (!_held.Contains(k)) _down.Add(k);
+        foreach (var k in _held) if (!_wanted.Contains(k)) _up.Add(k);
+        _held.Clear();
+        _held.UnionWith(_wanted);
+
+        _touches.Clear();
+        foreach (var (id, (pos, held)) in _wantedPointers)
+        {
+            bool was = _heldPointers.TryGetValue(id, out var last);
+            if (held)
+            {
+                var phase = !was ? TouchPhase.Began : (pos == last ? TouchPhase.Stationary : TouchPhase.Moved);
+                _touches.Add(new Touch(id, pos, was ? pos - last : Vector2.Zero, phase));
+                _heldPointers[id] = pos;
+            }
+            else if (was)
+            {
+                _touches.Add(new Touch(id, pos, pos - last, TouchPhase.Ended));
+                _heldPointers.Remove(id);
+            }
+        }
+        foreach (var id in _wantedPointers.Where(p => !p.Value.Held).Select(p => p.Key).ToArray())
+            _wantedPointers.Remove(id);
+    }
+
+    public bool GetKey(Key k) => _held.Contains(k);
+    public bool GetKeyDown(Key k) => _down.Contains(k);
+    public bool GetKeyUp(Key k) => _up.Contains(k);
+
+    private static Key[] KeysOf(string button) => button switch
+    {
+        Fire => [Key.Space, Key.J],
+        Back => [Key.Escape],
+        _ => [],
+    };
+
+    public bool GetButton(string name) => KeysOf(name).Any(GetKey);
+    public bool GetButtonDown(string name) => KeysOf(name).Any(GetKeyDown) && !KeysOf(name).Any(k => GetKey(k) && !GetKeyDown(k));
+    public bool GetButtonUp(string name) => KeysOf(name).Any(GetKeyUp) && !KeysOf(name).Any(GetKey);
+
+    /// <summary>−1, 0 or 1 from the held keys (keyboard axes do not smooth here).</summary>
+    public float GetAxis(string name)
+    {
+        if (name != Horizontal) return 0f;
+        float v = 0f;
+        if (GetKey(Key.A) || GetKey(Key.Left)) v -= 1f;
+        if (GetKey(Key.D) || GetKey(Key.Right)) v += 1f;
+        return v;
+    }
+
+    public float GetAxisRaw(string name) => GetAxis(name);
+
+    public int TouchCount => _touches.Count;
+    public Touch GetTouch(int index) => _touches[index];
+    public IReadOnlyList<Touch> Touches => _touches;
+
+    public Vector2 MousePosition => _mouse;
+
+    /// <summary>Mouse button 0 is touch 0; other buttons are not used.</summary>
+    public bool GetMouseButton(int button) => button == 0 && _heldPointers.ContainsKey(0);
+    public bool GetMouseButtonDown(int button) => button == 0 && _touches.Any(t => t.FingerId == 0 && t.Phase == TouchPhase.Began);
+    public bool GetMouseButtonUp(int button) => button == 0 && _touches.Any(t => t.FingerId == 0 && t.Phase == TouchPhase.Ended);
+}
+
+/// <summary>Input facade of the current runtime.</summary>
+public static class Input
+{
+    private static InputState S => EngineRuntime.Current.Input;
+
+    public static bool GetKey(Key k) => S.GetKey(k);
+    public static bool GetKeyDown(Key k) => S.GetKeyDown(k);
+    public static bool GetKeyUp(Key k) => S.GetKeyUp(k);
+    public static bool GetButton(string name) => S.GetButton(name);
+    public static bool GetButtonDown(string name) => S.GetButtonDown(name);
+    public static bool GetButtonUp(string name) => S.GetButtonUp(name);
+    public static float GetAxis(string name) => S.GetAxis(name);
+    public static float GetAxisRaw(string name) => S.GetAxisRaw(name);
+    public static int TouchCount => S.TouchCount;
+    public static Touch GetTouch(int index) => S.GetTouch(index);
+    public static Vector2 MousePosition => S.MousePosition;
+    public static bool GetMouseButton(int button) => S.GetMouseButton(button);
+    public static bool GetMouseButtonDown(int button) => S.GetMouseButtonDown(button);
+    public static bool GetMouseButtonUp(int button) => S.GetMouseButtonUp(button);
+}

@@ -1,0 +1,510 @@
+namespace Tarvex.Engine;
+
+[Flags]
+internal enum BehaviourCallbacks
+{
+    None = 0,
+    Update = 1,
+    LateUpdate = 2,
+    FixedUpdate = 4,
+    Known = 1 << 30,
+}
+
+/// <summary>Keeps every object of a runtime: activation, the life-cycle calls, destruction and copying.</summary>
+public sealed class ObjectSystem
+{
+    private readonly EngineRuntime _rt;
+    private readonly List<GameObject> _all = new();
+    private readonly List<Behaviour?> _active = new();
+    private readonly Dictionary<Behaviour, int> _activeIndex = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Behaviour> _pendingStart = new();
+    private readonly List<EngineObject> _destroyQueue = new();
+    private readonly List<(EngineObject Obj, double At)> _delayed = new();
+    private bool _activeHoles;
+    private long _creationCounter;
+    private int _templateBuildDepth;
+
+    internal ObjectSystem(EngineRuntime rt) => _rt = rt;
+
+    /// <summary>Live objects of the loaded scenes (templates excluded).</summary>
+    public int Count => _all.Count;
+
+    /// <summary>Behaviours enabled and active now.</summary>
+    public int ActiveBehaviourCount => _activeIndex.Count;
+
+    // ---------- registration ----------
+
+    internal void Register(GameObject go)
+    {
+        go._creationOrder = ++_creationCounter;
+        if (_templateBuildDepth > 0)
+        {
+            go._isTemplate = true;
+            go._scene = _rt.Scenes.Templates;
+            go._scene._roots.Add(go);
+            return;
+        }
+        go._scene = _rt.Scenes.Active;
+        go._scene._roots.Add(go);
+        _all.Add(go);
+        // A new root object in a live scene is active at once when its own flag is set.
+        if (go._activeSelf) go._activeInHierarchy = true;
+    }
+
+    /// <summary>Runs a template builder: objects it creates are stored templates, never updated.</summary>
+    internal GameObject BuildTemplate(Func<GameObject> builder)
+    {
+        _templateBuildDepth++;
+        try
+        {
+            return builder();
+        }
+        finally
+        {
+            _templateBuildDepth--;
+        }
+    }
+
+    internal void OnComponentAdded(Component c)
+    {
+        var go = c.GameObject;
+        if (c is Behaviour b)
+        {
+            b._callbacks = CallbacksOf(b.GetType());
+            if (go._activeInHierarchy) Activate(b);
+        }
+    }
+
+    internal void OnParentChanged(GameObject go)
+    {
+        var t = go.Transform;
+        var scene = go._scene!;
+        if (t._parent is null)
+        {
+            if (!scene._roots.Contains(go)) scene._roots.Add(go);
+        }
+        else
+        {
+            scene._roots.Remove(go);
+            var ps = t._parent.GameObject._scene!;
+            if (ps != scene) SetScene(go, ps);
+        }
+        RefreshActive(go);
+    }
+
+    private void SetScene(GameObject go, Scene s)
+    {
+        go._scene = s;
+        foreach (var c in go.Transform._children) SetScene(c.GameObject, s);
+    }
+
+    internal void MarkPersistent(GameObject go)
+    {
+        if (go._isTemplate) return;
+        var root = go.Transform.Root.GameObject;
+        if (root._scene == _rt.Scenes.Persistent) return;
+        root._scene!._roots.Remove(root);
+        SetScene(root, _rt.Scenes.Persistent);
+        _rt.Scenes.Persistent._roots.Add(root);
+    }
+
+    // ---------- activation ----------
+
+    private bool ParentActive(GameObject go)
+    {
+        if (go._isTemplate) return false;
+        var p = go.Transform._parent;
+        return p is null || p.GameObject._activeInHierarchy;
+    }
+
+    /// <summary>Recomputes the hierarchy-active flag of an object and its subtree and runs the calls that follow.</summary>
+    internal void RefreshActive(GameObject go)
+    {
+        bool now = !go._destroyed && go._activeSelf && ParentActive(go);
+        if (now == go._activeInHierarchy && !(now && HasUnwokenBehaviours(go))) return;
+        if (now) ActivateTree(go);
+        else DeactivateTree(go);
+    }
+
+    private static bool HasUnwokenBehaviours(GameObject go)
+    {
+        foreach (var c in go._components)
+            if (c is Behaviour { _awoken: false }) return true;
+        return false;
+    }
+
+    private void ActivateTree(GameObject go)
+    {
+        if (go._destroyed || !go._activeSelf) return;
+        go._activeInHierarchy = true;
+        // Copy: Awake may add components or children.
+        foreach (var c in go._components.ToArray())
+        {
+            if (!go._activeInHierarchy) return; // Awake deactivated it
+            if (c is Behaviour b && !b._destroyed) Activate(b);
+        }
+        foreach (var child in go.Transform._children.ToArray())
+            if (go._activeInHierarchy) ActivateTree(child.GameObject);
+    }
+
+    private void DeactivateTree(GameObject go)
+    {
+        if (!go._activeInHierarchy) return;
+        go._activeInHierarchy = false;
+        foreach (var c in go._components.ToArray())
+            if (c is Behaviour b) Deactivate(b, true);
+        foreach (var child in go.Transform._children.ToArray())
+            DeactivateTree(child.GameObject);
+    }
+
+    private void Activate(Behaviour b)
+    {
+        if (!b._awoken)
+        {
+            b._awoken = true;
+            try { b.Awake(); }
+            catch (Exception e) { Debug.LogException(e); }
+            if (b._destroyed || !b.GameObject._activeInHierarchy) return;
+        }
+        if (b._enabled) Enable(b);
+    }
+
+    private void Enable(Behaviour b)
+    {
+        if (b._isEnabledInEngine || b._destroyed) return;
+        b._isEnabledInEngine = true;
+        _activeIndex[b] = _active.Count;
+        _active.Add(b);
+        b.EngineEnable();
+        if (!b._started) _pendingStart.Add(b);
+        try { b.OnEnable(); }
+        catch (Exception e) { Debug.LogException(e); }
+    }
+
+    private void Deactivate(Behaviour b, bool objectDeactivated)
+    {
+        if (objectDeactivated) _rt.Sequences.StopAll(b);
+        if (!b._isEnabledInEngine) return;
+        b._isEnabledInEngine = false;
+        if (_activeIndex.Remove(b, out int i))
+        {
+            _active[i] = null;
+            _activeHoles = true;
+        }
+        try { b.OnDisable(); }
+        catch (Exception e) { Debug.LogException(e); }
+        b.EngineDisable();
+    }
+
+    internal void RefreshBehaviour(Behaviour b, bool objectActive)
+    {
+        if (!objectActive) return;
+        if (b._enabled) Activate(b);
+        else Deactivate(b, false);
+    }
+
+    // ---------- frame phases ----------
+
+    private void CompactActive()
+    {
+        if (!_activeHoles) return;
+        _activeHoles = false;
+        int w = 0;
+        for (int r = 0; r < _active.Count; r++)
+        {
+            var b = _active[r];
+            if (b is null) continue;
+            _active[w] = b;
+            _activeIndex[b] = w;
+            w++;
+        }
+        _active.RemoveRange(w, _active.Count - w);
+    }
+
+    internal void RunPendingStarts()
+    {
+        if (_pendingStart.Count == 0) return;
+        var batch = _pendingStart.ToArray();
+        _pendingStart.Clear();
+        foreach (var b in batch)
+        {
+            if (b._started || !b._isEnabledInEngine) continue;
+            b._started = true;
+            try { b.Start(); }
+            catch (Exception e) { Debug.LogException(e); }
+        }
+    }
+
+    internal void RunCallbacks(BehaviourCallbacks which)
+    {
+        CompactActive();
+        int count = _active.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = _active[i];
+            if (b is null || !b._started || (b._callbacks & which) == 0) continue;
+            try
+            {
+                switch (which)
+                {
+                    case BehaviourCallbacks.Update: b.Update(); break;
+                    case BehaviourCallbacks.LateUpdate: b.LateUpdate(); break;
+                    case BehaviourCallbacks.FixedUpdate: b.FixedUpdate(); break;
+                }
+            }
+            catch (Exception e)
+            {
+                Debug.LogException(e);
+            }
+        }
+    }
+
+    /// <summary>Calls an action on every enabled, active behaviour (quit and pause notices).</summary>
+    internal void ForEachActive(Action<Behaviour> action)
+    {
+        CompactActive();
+        foreach (var b in _active.ToArray())
+        {
+            if (b is null) continue;
+            try { action(b); }
+            catch (Exception e) { Debug.LogException(e); }
+        }
+    }
+
+    private static readonly Dictionary<Type, BehaviourCallbacks> s_callbacks = new();
+
+    private static BehaviourCallbacks CallbacksOf(Type t)
+    {
+        lock (s_callbacks)
+        {
+            if (s_callbacks.TryGetValue(t, out var cb)) return cb;
+            cb = BehaviourCallbacks.Known;
+            const System.Reflection.BindingFlags flags = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic;
+            if (t.GetMethod("Update", flags, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour)) cb |= BehaviourCallbacks.Update;
+            if (t.GetMethod("LateUpdate", flags, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour)) cb |= BehaviourCallbacks.LateUpdate;
+            if (t.GetMethod("FixedUpdate", flags, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour)) cb |= BehaviourCallbacks.FixedUpdate;
+            s_callbacks[t] = cb;
+            return cb;
+        }
+    }
+
+    // ---------- destruction ----------
+
+    internal void ScheduleDestroy(EngineObject obj, float delay)
+    {
+        if (delay > 0f)
+        {
+            _delayed.Add((obj, _rt.Time._gameTime + delay));
+            return;
+        }
+        if (obj._pendingDestroy) return;
+        obj._pendingDestroy = true;
+        _destroyQueue.Add(obj);
+    }
+
+    /// <summary>Deferred destruction, at the end of the frame.</summary>
+    internal void ProcessDestroys()
+    {
+        if (_delayed.Count > 0)
+        {
+            double now = _rt.Time._gameTime;
+            for (int i = _delayed.Count - 1; i >= 0; i--)
+            {
+                if (_delayed[i].At > now + 1e-9) continue;
+                var o = _delayed[i].Obj;
+                _delayed.RemoveAt(i);
+                if (!o._destroyed && !o._pendingDestroy)
+                {
+                    o._pendingDestroy = true;
+                    _destroyQueue.Add(o);
+                }
+            }
+        }
+        // OnDestroy may destroy more; keep going until the queue is empty.
+        for (int i = 0; i < _destroyQueue.Count; i++) DestroyNow(_destroyQueue[i]);
+        _destroyQueue.Clear();
+    }
+
+    internal void DestroyNow(EngineObject obj)
+    {
+        if (obj._destroyed) return;
+        switch (obj)
+        {
+            case GameObject go:
+                DestroyGameObject(go);
+                break;
+            case Transform t:
+                Debug.LogError($"Cannot destroy the transform of '{t.Name}'; destroy its object instead.");
+                t._pendingDestroy = false;
+                break;
+            case Component c:
+                DestroyComponent(c);
+                break;
+        }
+    }
+
+    private void DestroyGameObject(GameObject go)
+    {
+        if (go._activeInHierarchy) DeactivateTree(go);
+        go._activeInHierarchy = false;
+        FinishDestroy(go);
+        var t = go.Transform;
+        if (t._parent is { } p && !p._destroyed) p._children.Remove(t);
+        t._parent = null;
+    }
+
+    private void FinishDestroy(GameObject go)
+    {
+        go._destroyed = true; // set first, so OnDestroy sees the object as going
+        foreach (var child in go.Transform._children.ToArray()) FinishDestroy(child.GameObject);
+        foreach (var c in go._components)
+        {
+            if (c is Behaviour b)
+            {
+                _rt.Sequences.StopAll(b);
+                if (b._awoken)
+                {
+                    try { b.OnDestroy(); }
+                    catch (Exception e) { Debug.LogException(e); }
+                }
+            }
+            c._destroyed = true;
+        }
+        go._scene?._roots.Remove(go);
+        if (!go._isTemplate) _all.Remove(go);
+    }
+
+    private void DestroyComponent(Component c)
+    {
+        var go = c.AttachedObject;
+        if (c is Behaviour b)
+        {
+            Deactivate(b, true);
+            if (b._awoken)
+            {
+                try { b.OnDestroy(); }
+                catch (Exception e) { Debug.LogException(e); }
+            }
+        }
+        c._destroyed = true;
+        go?._components.Remove(c);
+    }
+
+    /// <summary>Destroys every root of a scene at once (a scene change).</summary>
+    internal void UnloadScene(Scene scene)
+    {
+        foreach (var root in scene._roots.ToArray()) DestroyNow(root);
+        scene._roots.Clear();
+        scene.IsLoaded = false;
+        // Pending destroys of unloaded objects are moot; delayed ones of persistent objects stay.
+        _delayed.RemoveAll(d => d.Obj._destroyed);
+    }
+
+    // ---------- queries ----------
+
+    internal T? FindFirst<T>(bool includeInactive) where T : class
+    {
+        foreach (var go in _all)
+        {
+            if (go._destroyed || (!includeInactive && !go._activeInHierarchy)) continue;
+            var c = go.GetComponent<T>();
+            if (c is not null) return c;
+        }
+        return null;
+    }
+
+    internal List<T> FindAll<T>(bool includeInactive) where T : class
+    {
+        var list = new List<T>();
+        foreach (var go in _all)
+        {
+            if (go._destroyed || (!includeInactive && !go._activeInHierarchy)) continue;
+            foreach (var c in go._components)
+                if (c is T t && !c._destroyed) list.Add(t);
+        }
+        return list;
+    }
+
+    internal GameObject? FindByPath(string path)
+    {
+        var slash = path.IndexOf('/');
+        var rootName = slash < 0 ? path : path[..slash];
+        foreach (var scene in new[] { _rt.Scenes.Active, _rt.Scenes.Persistent })
+        {
+            foreach (var root in scene._roots)
+            {
+                if (root._destroyed || root.Name != rootName) continue;
+                if (slash < 0)
+                {
+                    if (root._activeInHierarchy) return root;
+                    continue;
+                }
+                var t = root.Transform.Find(path[(slash + 1)..]);
+                if (t is not null && t.GameObject._activeInHierarchy) return t.GameObject;
+            }
+        }
+        return null;
+    }
+
+    // ---------- copying ----------
+
+    internal GameObject Clone(GameObject original, Transform? parent, bool? active, System.Numerics.Vector3? position, System.Numerics.Quaternion? rotation, Dictionary<EngineObject, EngineObject>? mapOut = null)
+    {
+        ArgumentNullException.ThrowIfNull(original);
+        if (original._destroyed) throw new ArgumentException("Cannot copy a destroyed object.", nameof(original));
+        var map = new CloneMap(mapOut ?? new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance));
+        var pairs = new List<(Component Src, Component Dst)>();
+        int saved = _templateBuildDepth;
+        _templateBuildDepth = 0; // copies always go to the live scene
+        GameObject root;
+        try
+        {
+            root = CloneNode(original, null, map, pairs, true);
+        }
+        finally
+        {
+            _templateBuildDepth = saved;
+        }
+        foreach (var (src, dst) in pairs) dst.CopyAll(src, map);
+        if (parent is not null) root.Transform.SetParent(parent, false);
+        if (position is { } p) root.Transform.Position = p;
+        if (rotation is { } r) root.Transform.Rotation = r;
+        root._activeSelf = active ?? original._activeSelf;
+        RefreshActive(root);
+        return root;
+    }
+
+    private GameObject CloneNode(GameObject src, Transform? parent, CloneMap map, List<(Component, Component)> pairs, bool isRoot)
+    {
+        var go = new GameObject(src.Name, isRoot ? false : src._activeSelf);
+        go._activeInHierarchy = false;
+        go.Layer = src.Layer;
+        go.Tag = src.Tag;
+        map.Add(src, go);
+        map.Add(src.Transform, go.Transform);
+        pairs.Add((src.Transform, go.Transform));
+        if (parent is not null)
+        {
+            go._scene!._roots.Remove(go);
+            go.Transform._parent = parent;
+            parent._children.Add(go.Transform);
+        }
+        foreach (var c in src._components)
+        {
+            if (c is Transform || c._destroyed) continue;
+            var copy = (Component)Activator.CreateInstance(c.GetType())!;
+            copy.AttachTo(go);
+            go._components.Add(copy);
+            if (copy is Behaviour b)
+            {
+                b._callbacks = CallbacksOf(b.GetType());
+                b._enabled = ((Behaviour)c)._enabled;
+            }
+            map.Add(c, copy);
+            pairs.Add((c, copy));
+        }
+        foreach (var child in src.Transform._children)
+            if (!child._destroyed) CloneNode(child.GameObject, go.Transform, map, pairs, false);
+        return go;
+    }
+}

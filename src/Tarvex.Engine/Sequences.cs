@@ -1,0 +1,352 @@
+using System.Collections;
+
+namespace Tarvex.Engine;
+
+/// <summary>
+/// Handle of a running step sequence. It carries the generation of the sequence slot it was given,
+/// so a handle kept after its sequence ended never stops a newer sequence that reuses the slot.
+/// </summary>
+public readonly struct Coroutine : IEquatable<Coroutine>
+{
+    internal readonly Sequence? _seq;
+    internal readonly int _generation;
+
+    internal Coroutine(Sequence seq)
+    {
+        _seq = seq;
+        _generation = seq._generation;
+    }
+
+    /// <summary>True while the sequence this handle names is still running.</summary>
+    public bool IsRunning => _seq is not null && _seq._generation == _generation && _seq._running;
+
+    /// <summary>True for a handle that names no sequence at all.</summary>
+    public bool IsEmpty => _seq is null;
+
+    public bool Equals(Coroutine other) => ReferenceEquals(_seq, other._seq) && _generation == other._generation;
+    public override bool Equals(object? obj) => obj is Coroutine c && Equals(c);
+    public override int GetHashCode() => HashCode.Combine(_seq, _generation);
+    public static bool operator ==(Coroutine a, Coroutine b) => a.Equals(b);
+    public static bool operator !=(Coroutine a, Coroutine b) => !a.Equals(b);
+}
+
+/// <summary>Base of the things a step sequence can yield to wait on.</summary>
+public abstract class YieldInstruction { }
+
+/// <summary>Waits a number of seconds of scaled game time (never ends while the time scale is 0).</summary>
+public sealed class WaitForSeconds(float seconds) : YieldInstruction
+{
+    public float Seconds { get; } = seconds;
+}
+
+/// <summary>Waits a number of seconds of real time, also while the game is paused.</summary>
+public sealed class WaitForSecondsRealtime(float seconds) : YieldInstruction
+{
+    public float Seconds { get; } = seconds;
+}
+
+/// <summary>Waits until the frame has been drawn.</summary>
+public sealed class WaitForEndOfFrame : YieldInstruction
+{
+    public static readonly WaitForEndOfFrame Instance = new();
+}
+
+/// <summary>Waits for the next physics step.</summary>
+public sealed class WaitForFixedUpdate : YieldInstruction
+{
+    public static readonly WaitForFixedUpdate Instance = new();
+}
+
+/// <summary>Waits while a condition holds (tested once a frame).</summary>
+public sealed class WaitWhile(Func<bool> condition) : YieldInstruction
+{
+    public Func<bool> Condition { get; } = condition;
+}
+
+/// <summary>Waits until a condition holds (tested once a frame).</summary>
+public sealed class WaitUntil(Func<bool> condition) : YieldInstruction
+{
+    public Func<bool> Condition { get; } = condition;
+}
+
+/// <summary>An operation that finishes some frames later (a scene load); sequences can wait on it.</summary>
+public class AsyncOperation : YieldInstruction
+{
+    private Action<AsyncOperation>? _completed;
+
+    /// <summary>0 to 1; a scene load stops at 0.9 until <see cref="AllowSceneActivation"/> is set.</summary>
+    public float Progress { get; internal set; }
+    public bool IsDone { get; private set; }
+    public bool AllowSceneActivation { get; set; } = true;
+
+    /// <summary>Called when the operation is done (at once when it already is).</summary>
+    public event Action<AsyncOperation> Completed
+    {
+        add { if (IsDone) value(this); else _completed += value; }
+        remove => _completed -= value;
+    }
+
+    internal void Finish()
+    {
+        Progress = 1f;
+        IsDone = true;
+        var c = _completed;
+        _completed = null;
+        c?.Invoke(this);
+    }
+}
+
+internal enum WaitKind : byte
+{
+    None,
+    NextFrame,
+    GameSeconds,
+    RealSeconds,
+    EndOfFrame,
+    FixedStep,
+    While,
+    Until,
+    Sequence,
+    Operation,
+}
+
+/// <summary>One running step sequence: a stack of iterators (nested sequences run inline) and what it waits for.</summary>
+internal sealed class Sequence
+{
+    internal int _generation;
+    internal bool _running;
+    internal Behaviour? _owner;
+    internal readonly Stack<IEnumerator> _stack = new(2);
+    internal IEnumerator? _root;
+    internal WaitKind _wait;
+    internal double _until;
+    internal int _stampFrame;
+    internal long _stampStep;
+    internal Func<bool>? _condition;
+    internal Coroutine _waitOn;
+    internal AsyncOperation? _operation;
+}
+
+/// <summary>Runs the step sequences of one runtime in the frame phases of the engine.</summary>
+public sealed class SequenceScheduler
+{
+    // Time waits are compared with a little slack so that 0.1 s at 30 frames a second is 3 frames, not 4.
+    private const double TimeSlack = 1e-7;
+
+    private readonly EngineRuntime _rt;
+    private readonly List<Sequence> _live = new();
+    private readonly Stack<Sequence> _free = new();
+    private bool _dirty;
+
+    internal SequenceScheduler(EngineRuntime rt) => _rt = rt;
+
+    /// <summary>Number of sequences running now.</summary>
+    public int RunningCount { get; private set; }
+
+    internal Coroutine Start(Behaviour owner, IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        if (owner._destroyed || owner.AttachedObject is not { } go || !go.ActiveInHierarchy)
+        {
+            Debug.LogWarning($"Sequence not started: {owner.GetType().Name} on '{owner.Name}' is inactive or destroyed.");
+            return default;
+        }
+        var seq = _free.Count > 0 ? _free.Pop() : new Sequence();
+        seq._running = true;
+        seq._owner = owner;
+        seq._root = routine;
+        seq._stack.Clear();
+        seq._stack.Push(routine);
+        seq._wait = WaitKind.None;
+        _live.Add(seq);
+        owner._sequences.Add(seq);
+        RunningCount++;
+        var handle = new Coroutine(seq);
+        Advance(seq);
+        return handle;
+    }
+
+    internal void Stop(Behaviour owner, Coroutine handle)
+    {
+        if (!handle.IsRunning || handle._seq!._owner != owner) return;
+        End(handle._seq);
+    }
+
+    internal void Stop(Behaviour owner, IEnumerator routine)
+    {
+        foreach (var s in owner._sequences.ToArray())
+            if (s._running && ReferenceEquals(s._root, routine)) End(s);
+    }
+
+    internal void StopAll(Behaviour owner)
+    {
+        if (owner._sequences.Count == 0) return;
+        foreach (var s in owner._sequences.ToArray()) End(s);
+    }
+
+    private void End(Sequence s)
+    {
+        if (!s._running) return;
+        s._running = false;
+        s._owner?._sequences.Remove(s);
+        s._owner = null;
+        s._stack.Clear();
+        s._root = null;
+        s._condition = null;
+        s._operation = null;
+        s._waitOn = default;
+        s._generation++;
+        RunningCount--;
+        _dirty = true;
+    }
+
+    /// <summary>Runs the sequence until it yields a wait that is not yet over, or ends.</summary>
+    private void Advance(Sequence s)
+    {
+        while (s._running)
+        {
+            var top = s._stack.Peek();
+            bool more;
+            try
+            {
+                more = top.MoveNext();
+            }
+            catch (Exception e)
+            {
+                Debug.LogException(e);
+                End(s);
+                return;
+            }
+            if (!s._running) return; // stopped from inside
+            if (!more)
+            {
+                s._stack.Pop();
+                if (s._stack.Count == 0) { End(s); return; }
+                continue;
+            }
+            if (SetWait(s, top.Current)) return;
+        }
+    }
+
+    /// <summary>Records what the sequence waits for; false when it can go on at once (a nested iterator was pushed).</summary>
+    private bool SetWait(Sequence s, object? y)
+    {
+        var t = _rt.Time;
+        s._stampFrame = t._frameCount;
+        s._stampStep = t._fixedStepCount;
+        switch (y)
+        {
+            case null:
+                s._wait = WaitKind.NextFrame;
+                return true;
+            case WaitForSeconds w:
+                s._wait = WaitKind.GameSeconds;
+                s._until = t.GameTime + w.Seconds;
+                return true;
+            case WaitForSecondsRealtime w:
+                s._wait = WaitKind.RealSeconds;
+                s._until = t.RealTime + w.Seconds;
+                return true;
+            case WaitForEndOfFrame:
+                s._wait = WaitKind.EndOfFrame;
+                return true;
+            case WaitForFixedUpdate:
+                s._wait = WaitKind.FixedStep;
+                return true;
+            case WaitWhile w:
+                s._wait = WaitKind.While;
+                s._condition = w.Condition;
+                return true;
+            case WaitUntil w:
+                s._wait = WaitKind.Until;
+                s._condition = w.Condition;
+                return true;
+            case Coroutine c:
+                if (!c.IsRunning) { s._wait = WaitKind.NextFrame; return true; }
+                s._wait = WaitKind.Sequence;
+                s._waitOn = c;
+                return true;
+            case AsyncOperation op:
+                s._wait = WaitKind.Operation;
+                s._operation = op;
+                return true;
+            case IEnumerator nested:
+                s._stack.Push(nested);
+                return false;
+            default:
+                // Anything else (a number, a string) waits one frame.
+                s._wait = WaitKind.NextFrame;
+                return true;
+        }
+    }
+
+    private bool IsReady(Sequence s, WaitKind phase)
+    {
+        var t = _rt.Time;
+        switch (s._wait)
+        {
+            case WaitKind.FixedStep:
+                return phase == WaitKind.FixedStep && t._fixedStepCount > s._stampStep;
+            case WaitKind.EndOfFrame:
+                return phase == WaitKind.EndOfFrame;
+        }
+        if (phase != WaitKind.NextFrame || t._frameCount <= s._stampFrame) return false;
+        switch (s._wait)
+        {
+            case WaitKind.NextFrame: return true;
+            case WaitKind.GameSeconds: return t._gameTime + TimeSlack >= s._until;
+            case WaitKind.RealSeconds: return t._realTime + TimeSlack >= s._until;
+            case WaitKind.While: return !Eval(s);
+            case WaitKind.Until: return Eval(s);
+            case WaitKind.Sequence: return !s._waitOn.IsRunning;
+            case WaitKind.Operation: return s._operation!.IsDone;
+            default: return false;
+        }
+    }
+
+    private bool Eval(Sequence s)
+    {
+        try
+        {
+            return s._condition!();
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e);
+            End(s);
+            return false;
+        }
+    }
+
+    /// <summary>Resumes every sequence whose wait ends in this phase (frame, end of frame or physics step).</summary>
+    internal void Resume(WaitKind phase)
+    {
+        int count = _live.Count; // sequences started during this pass wait for a later one
+        for (int i = 0; i < count; i++)
+        {
+            var s = _live[i];
+            if (!s._running || !IsReady(s, phase)) continue;
+            if (!s._running) continue;
+            s._wait = WaitKind.None;
+            s._condition = null;
+            s._operation = null;
+            s._waitOn = default;
+            Advance(s);
+        }
+        Compact();
+    }
+
+    private void Compact()
+    {
+        if (!_dirty) return;
+        _dirty = false;
+        int w = 0;
+        for (int r = 0; r < _live.Count; r++)
+        {
+            var s = _live[r];
+            if (s._running) _live[w++] = s;
+            else _free.Push(s);
+        }
+        _live.RemoveRange(w, _live.Count - w);
+    }
+}
