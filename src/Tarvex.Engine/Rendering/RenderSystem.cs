@@ -1,10 +1,5 @@
 namespace Tarvex.Engine.Rendering;
 
-/// <summary>Receives each frame's draw list. (Stub: filled in by the drawing work.)</summary>
-public interface IRenderBackend
-{
-}
-
 /// <summary>Builds the draw list of each frame. (Stub: filled in by the drawing work.)</summary>
 public sealed class RenderSystem
 {

@@ -1,0 +1,196 @@
+using System.Numerics;
+
+namespace Tarvex.Engine.Rendering;
+
+public enum DrawKind : byte
+{
+    /// <summary>Fill the screen (or the camera's viewport) with a colour.</summary>
+    Clear,
+    /// <summary>Triangles from the vertex buffer, a colour per vertex.</summary>
+    Triangles,
+    /// <summary>A part of a sprite mapped onto a quadrilateral.</summary>
+    Sprite,
+    /// <summary>One line of text.</summary>
+    Text,
+}
+
+/// <summary>A clip rectangle in screen pixels (origin top left, y down); an empty one clips nothing.</summary>
+public readonly record struct ClipRect(float X, float Y, float W, float H)
+{
+    public static readonly ClipRect None = default;
+    public bool IsSet => W > 0 || H > 0;
+
+    public ClipRect Intersect(ClipRect o)
+    {
+        if (!IsSet) return o;
+        if (!o.IsSet) return this;
+        float x0 = MathF.Max(X, o.X), y0 = MathF.Max(Y, o.Y);
+        float x1 = MathF.Min(X + W, o.X + o.W), y1 = MathF.Min(Y + H, o.Y + o.H);
+        // a clip that shows nothing still counts as set: a tiny rectangle off screen
+        return x1 <= x0 || y1 <= y0 ? new ClipRect(-10, -10, 0.001f, 0.001f) : new ClipRect(x0, y0, x1 - x0, y1 - y0);
+    }
+}
+
+/// <summary>
+/// One thing to draw, in the order of the list. Positions are in design-screen pixels with the
+/// origin top left and y down, already transformed by the object's transform and its camera.
+/// </summary>
+public struct DrawCommand
+{
+    public DrawKind Kind;
+    public ClipRect Clip;
+    /// <summary>The renderer or widget that made the command (for tests and debugging).</summary>
+    public EngineObject? Source;
+
+    // Clear: the colour. Text: its colour. Sprite: the tint multiplied in.
+    public Color Color;
+
+    // Triangles: a range of the vertex buffer.
+    public int First;
+    public int Count;
+
+    // Sprite: the corners on screen (top left, top right, bottom right, bottom left) and the part of
+    // the sprite shown, in sprite pixels (origin bottom left, y up).
+    public SpriteDef? Sprite;
+    public Vector2 P0, P1, P2, P3;
+    public float SrcX, SrcY, SrcW, SrcH;
+    public bool Grey;
+
+    // Text: the top-left corner of the line's box, its size in pixels and its rotation in degrees
+    // (clockwise on screen) about that corner.
+    public string? Text;
+    public Vector2 Position;
+    public float FontSize;
+    public float Rotation;
+}
+
+/// <summary>The commands of one frame, in drawing order, with their shared vertex buffer.</summary>
+public sealed class DrawList
+{
+    private readonly List<DrawCommand> _commands = new();
+    private readonly List<Vector2> _vertices = new();
+    private readonly List<Color> _vertexColors = new();
+
+    public IReadOnlyList<DrawCommand> Commands => _commands;
+    public IReadOnlyList<Vector2> Vertices => _vertices;
+    public IReadOnlyList<Color> VertexColors => _vertexColors;
+
+    /// <summary>The sprites the commands name.</summary>
+    public SpriteRegistry? Sprites { get; set; }
+
+    public void Clear()
+    {
+        _commands.Clear();
+        _vertices.Clear();
+        _vertexColors.Clear();
+    }
+
+    public void AddClear(Color color) => _commands.Add(new DrawCommand { Kind = DrawKind.Clear, Color = color });
+
+    /// <summary>Adds the canvas's triangles, each point mapped to the screen by <paramref name="toScreen"/>, tinted.</summary>
+    public void AddTriangles(ShapeCanvas canvas, Func<Vector2, Vector2> toScreen, Color tint, ClipRect clip, EngineObject? source)
+    {
+        if (canvas.VertexCount == 0) return;
+        int first = _vertices.Count;
+        var pos = canvas.Positions;
+        var col = canvas.Colors;
+        for (int i = 0; i < pos.Count; i++)
+        {
+            _vertices.Add(toScreen(pos[i]));
+            _vertexColors.Add(col[i] * tint);
+        }
+        _commands.Add(new DrawCommand { Kind = DrawKind.Triangles, First = first, Count = pos.Count, Clip = clip, Source = source, Color = tint });
+    }
+
+    /// <summary>Adds the canvas's triangles through a 2D affine map (local x-y to screen), the fast path for shapes.</summary>
+    public void AddTriangles(ShapeCanvas canvas, Matrix3x2 toScreen, Color tint, ClipRect clip, EngineObject? source)
+    {
+        if (canvas.VertexCount == 0) return;
+        int first = _vertices.Count;
+        var pos = canvas.Positions;
+        var col = canvas.Colors;
+        bool white = tint == Color.White;
+        for (int i = 0; i < pos.Count; i++)
+        {
+            _vertices.Add(Vector2.Transform(pos[i], toScreen));
+            _vertexColors.Add(white ? col[i] : col[i] * tint);
+        }
+        _commands.Add(new DrawCommand { Kind = DrawKind.Triangles, First = first, Count = pos.Count, Clip = clip, Source = source, Color = tint });
+    }
+
+    public void AddSprite(SpriteDef sprite, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft,
+        float srcX, float srcY, float srcW, float srcH, Color tint, bool grey, ClipRect clip, EngineObject? source)
+        => _commands.Add(new DrawCommand
+        {
+            Kind = DrawKind.Sprite, Sprite = sprite, P0 = topLeft, P1 = topRight, P2 = bottomRight, P3 = bottomLeft,
+            SrcX = srcX, SrcY = srcY, SrcW = srcW, SrcH = srcH, Color = tint, Grey = grey, Clip = clip, Source = source,
+        });
+
+    public void AddText(string text, Vector2 topLeft, float fontSize, Color color, float rotation, ClipRect clip, EngineObject? source)
+        => _commands.Add(new DrawCommand { Kind = DrawKind.Text, Text = text, Position = topLeft, FontSize = fontSize, Color = color, Rotation = rotation, Clip = clip, Source = source });
+
+    // ---- inspection, for tests ----
+
+    /// <summary>Every text line drawn, in order.</summary>
+    public IEnumerable<string> Texts => _commands.Where(c => c.Kind == DrawKind.Text).Select(c => c.Text!);
+
+    /// <summary>The commands made by one renderer or widget.</summary>
+    public IEnumerable<DrawCommand> From(EngineObject source) => _commands.Where(c => ReferenceEquals(c.Source, source));
+
+    /// <summary>The position of a source's first command in the list, −1 when it drew nothing.</summary>
+    public int IndexOf(EngineObject source)
+    {
+        for (int i = 0; i < _commands.Count; i++)
+            if (ReferenceEquals(_commands[i].Source, source)) return i;
+        return -1;
+    }
+}
+
+/// <summary>Text measurement shared by the layout of labels and world text (the same on every backend).</summary>
+public abstract class FontMetrics
+{
+    /// <summary>Horizontal advance of a character at a font size in pixels.</summary>
+    public abstract float Advance(int codepoint, float fontSize);
+
+    /// <summary>Distance between two lines at a font size.</summary>
+    public virtual float LineHeight(float fontSize) => fontSize * 1.2f;
+
+    public float MeasureWidth(ReadOnlySpan<char> text, float fontSize)
+    {
+        float w = 0;
+        for (int i = 0; i < text.Length; i++)
+        {
+            int cp = text[i];
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length) { cp = char.ConvertToUtf32(text[i], text[i + 1]); i++; }
+            w += Advance(cp, fontSize);
+        }
+        return w;
+    }
+}
+
+/// <summary>Metrics that need no font file: Hangul and other wide characters a full em, the rest about half.</summary>
+public sealed class FixedFontMetrics : FontMetrics
+{
+    public static readonly FixedFontMetrics Instance = new();
+
+    public override float Advance(int cp, float fontSize)
+    {
+        if (cp == ' ') return fontSize * 0.3f;
+        if (cp >= 0x1100 && (cp <= 0x11FF || (cp >= 0x3000 && cp <= 0x9FFF) || (cp >= 0xAC00 && cp <= 0xD7A3) || (cp >= 0xFF00 && cp <= 0xFFEF)))
+            return fontSize * 0.92f;
+        if (cp is 'i' or 'l' or 'j' or '.' or ',' or '\'' or '!' or '|' or ':' or ';') return fontSize * 0.26f;
+        if (cp is 'm' or 'w' or 'M' or 'W') return fontSize * 0.8f;
+        if (char.IsUpper((char)cp) || char.IsDigit((char)cp)) return fontSize * 0.6f;
+        return fontSize * 0.5f;
+    }
+}
+
+/// <summary>Receives each frame's finished draw list.</summary>
+public interface IRenderBackend
+{
+    /// <summary>Draws (or keeps) the frame. The list is reused next frame: copy what must be kept.</summary>
+    void Present(DrawList list);
+
+    /// <summary>The metrics of the font the backend draws text with.</summary>
+    FontMetrics Metrics { get; }
+}
