@@ -4,6 +4,8 @@ namespace Tarvex.Engine.Rendering;
 public sealed class RenderSystem
 {
     private readonly EngineRuntime _rt;
+    private readonly List<Renderer> _renderers = new();
+    private long _enableCounter;
 
     internal RenderSystem(EngineRuntime rt, IRenderBackend? backend)
     {
@@ -12,6 +14,22 @@ public sealed class RenderSystem
     }
 
     public IRenderBackend? Backend { get; }
+    public SpriteRegistry Sprites { get; } = new();
+    public SortingLayers SortingLayers { get; } = new();
+    public FontMetrics Metrics => Backend is null ? FixedFontMetrics.Instance : Backend.Metrics;
+
+    /// <summary>The list of the last frame drawn (kept for tests and screenshots).</summary>
+    public DrawList LastFrame { get; } = new();
+
+    internal void Add(Renderer r)
+    {
+        r._enableOrder = ++_enableCounter;
+        _renderers.Add(r);
+    }
+
+    internal void Remove(Renderer r) => _renderers.Remove(r);
+
+    internal IReadOnlyList<Renderer> Renderers => _renderers;
 
     internal void Draw() { _ = _rt; }
 }
