@@ -1,6 +1,5 @@
 using Tarvex.Engine.Animation;
 using Tarvex.Engine.Audio;
-using Tarvex.Engine.Physics;
 using Tarvex.Engine.Pooling;
 using Tarvex.Engine.Rendering;
 using Tarvex.Engine.Storage;

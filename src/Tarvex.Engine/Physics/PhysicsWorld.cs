@@ -1,12 +1,281 @@
-namespace Tarvex.Engine.Physics;
+using System.Numerics;
 
-/// <summary>Trigger boxes and ray casts of one runtime. (Stub: filled in by the physics work.)</summary>
+namespace Tarvex.Engine;
+
+/// <summary>
+/// Trigger boxes and ray casts of one runtime. Each physics step compares the overlapping pairs with
+/// those of the step before: new pairs get <see cref="Behaviour.OnTriggerEnter"/>, lost pairs
+/// <see cref="Behaviour.OnTriggerExit"/>. A box is tested over the space it moved through in the step,
+/// so a fast one cannot pass through a thin one unseen.
+/// </summary>
 public sealed class PhysicsWorld
 {
     private readonly EngineRuntime _rt;
+    private readonly List<Collider?> _colliders = new();
+    private readonly uint[] _collides = new uint[32];
+    private Dictionary<PairKey, Pair> _contacts = new();
+    private Dictionary<PairKey, Pair> _next = new();
+    private readonly List<Pair> _enters = new();
+    private readonly List<Pair> _exits = new();
+    private Bounds[] _swept = new Bounds[64];
+    private float[] _sortKeys = new float[64];
+    private int[] _order = new int[64];
+    private bool _holes;
+    private long _seq;
 
-    internal PhysicsWorld(EngineRuntime rt) => _rt = rt;
+    internal PhysicsWorld(EngineRuntime rt)
+    {
+        _rt = rt;
+        Array.Fill(_collides, uint.MaxValue);
+    }
 
-    /// <summary>One physics step: trigger contacts.</summary>
-    internal void Step() { _ = _rt; }
+    /// <summary>Colliders enabled and active now.</summary>
+    public int ColliderCount
+    {
+        get
+        {
+            int n = 0;
+            foreach (var c in _colliders) if (c is not null) n++;
+            return n;
+        }
+    }
+
+    /// <summary>Pairs overlapping since the last step.</summary>
+    public int ContactCount => _contacts.Count;
+
+    // ---------- layer matrix ----------
+
+    /// <summary>Stops (or restores) contacts between two layers.</summary>
+    public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true)
+    {
+        CheckLayer(layerA);
+        CheckLayer(layerB);
+        if (ignore)
+        {
+            _collides[layerA] &= ~(1u << layerB);
+            _collides[layerB] &= ~(1u << layerA);
+        }
+        else
+        {
+            _collides[layerA] |= 1u << layerB;
+            _collides[layerB] |= 1u << layerA;
+        }
+    }
+
+    /// <summary>Whether contacts between the two layers are ignored.</summary>
+    public bool GetIgnoreLayerCollision(int layerA, int layerB)
+    {
+        CheckLayer(layerA);
+        CheckLayer(layerB);
+        return (_collides[layerA] & (1u << layerB)) == 0;
+    }
+
+    private static void CheckLayer(int layer)
+    {
+        if ((uint)layer > 31) throw new ArgumentOutOfRangeException(nameof(layer), layer, "Layers are 0 to 31.");
+    }
+
+    // ---------- membership ----------
+
+    internal void Add(Collider c)
+    {
+        if (c._world is not null) return;
+        c._world = this;
+        c._seq = ++_seq;
+        c._hasPrevious = false;
+        c._index = _colliders.Count;
+        _colliders.Add(c);
+    }
+
+    internal void Remove(Collider c)
+    {
+        if (c._world != this) return;
+        // A hole, not a removal: callbacks may disable colliders while the list is walked.
+        _colliders[c._index] = null;
+        _holes = true;
+        c._world = null;
+        c._index = -1;
+        c._hasPrevious = false;
+    }
+
+    private static bool IsLive(Collider c, long seq) => c._world is not null && c._seq == seq;
+
+    private void Compact()
+    {
+        if (!_holes) return;
+        _holes = false;
+        int w = 0;
+        for (int r = 0; r < _colliders.Count; r++)
+        {
+            var c = _colliders[r];
+            if (c is null) continue;
+            c._index = w;
+            _colliders[w++] = c;
+        }
+        _colliders.RemoveRange(w, _colliders.Count - w);
+    }
+
+    // ---------- the step ----------
+
+    /// <summary>One physics step: finds the overlapping pairs and sends the enter and exit calls.</summary>
+    internal void Step()
+    {
+        Compact();
+        int n = _colliders.Count;
+        if (_swept.Length < n)
+        {
+            int size = Math.Max(n, _swept.Length * 2);
+            _swept = new Bounds[size];
+            _sortKeys = new float[size];
+            _order = new int[size];
+        }
+
+        for (int i = 0; i < n; i++)
+        {
+            var c = _colliders[i]!;
+            var now = c.Bounds;
+            _swept[i] = c._hasPrevious ? now.Union(c._previous) : now;
+            c._previous = now;
+            c._hasPrevious = true;
+            _sortKeys[i] = _swept[i].Min.X;
+            _order[i] = i;
+        }
+
+        // Sort and sweep on x: only boxes whose x ranges meet go on to the full test.
+        Array.Sort(_sortKeys, _order, 0, n);
+        _next.Clear();
+        for (int i = 0; i < n; i++)
+        {
+            int ia = _order[i];
+            var a = _colliders[ia]!;
+            var ba = _swept[ia];
+            var goA = a.GameObject;
+            uint maskA = _collides[goA.Layer & 31];
+            for (int j = i + 1; j < n && _sortKeys[j] <= ba.Max.X; j++)
+            {
+                int ib = _order[j];
+                var b = _colliders[ib]!;
+                var goB = b.GameObject;
+                if (ReferenceEquals(goA, goB) || (maskA & (1u << (goB.Layer & 31))) == 0) continue;
+                if (!ba.Intersects(_swept[ib])) continue;
+                var pair = a._seq < b._seq ? new Pair(a, a._seq, b, b._seq) : new Pair(b, b._seq, a, a._seq);
+                _next[pair.Key] = pair;
+            }
+        }
+
+        _enters.Clear();
+        _exits.Clear();
+        foreach (var (key, pair) in _next)
+            if (!_contacts.ContainsKey(key)) _enters.Add(pair);
+        foreach (var (key, pair) in _contacts)
+        {
+            // A pair whose collider left the world since is dropped without an exit.
+            if (!_next.ContainsKey(key) && IsLive(pair.A, pair.SeqA) && IsLive(pair.B, pair.SeqB)) _exits.Add(pair);
+        }
+        (_contacts, _next) = (_next, _contacts);
+        if (_enters.Count == 0 && _exits.Count == 0) return;
+
+        // Callbacks in a fixed order (enable order of the pair), whatever the hash order.
+        _exits.Sort(ComparePairs);
+        _enters.Sort(ComparePairs);
+        foreach (var p in _exits.ToArray()) Dispatch(p, enter: false);
+        foreach (var p in _enters.ToArray()) Dispatch(p, enter: true);
+    }
+
+    private static int ComparePairs(Pair x, Pair y)
+    {
+        int c = x.SeqA.CompareTo(y.SeqA);
+        return c != 0 ? c : x.SeqB.CompareTo(y.SeqB);
+    }
+
+    private static void Dispatch(Pair p, bool enter)
+    {
+        Notify(p, p.A, p.B, enter);
+        Notify(p, p.B, p.A, enter);
+    }
+
+    private static void Notify(Pair p, Collider self, Collider other, bool enter)
+    {
+        if (!IsLive(p.A, p.SeqA) || !IsLive(p.B, p.SeqB)) return;
+        var go = self.AttachedObject;
+        if (go is null) return;
+        foreach (var comp in go._components.ToArray())
+        {
+            if (comp is not Behaviour b || b._destroyed) continue;
+            // An earlier callback may have taken either collider out; then the pair is over.
+            if (!IsLive(p.A, p.SeqA) || !IsLive(p.B, p.SeqB)) return;
+            try
+            {
+                if (enter) b.OnTriggerEnter(other);
+                else b.OnTriggerExit(other);
+            }
+            catch (Exception e)
+            {
+                Debug.LogException(e);
+            }
+        }
+    }
+
+    // ---------- queries ----------
+
+    /// <summary>The nearest collider on the ray within <paramref name="maxDistance"/>, of the layers in the mask.</summary>
+    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = Physics.DefaultRaycastLayers)
+    {
+        hit = default;
+        bool found = false;
+        var dir = Normalized(ray.Direction);
+        if (dir == Vector3.Zero) return false;
+        ray = new Ray(ray.Origin, dir);
+        foreach (var c in _colliders)
+        {
+            if (c is null || !InMask(c, layerMask)) continue;
+            if (!c.Bounds.IntersectRay(ray, out float d) || d > maxDistance) continue;
+            // Strictly nearer only: of equal distances the earlier-enabled collider stays.
+            if (found && d >= hit.Distance) continue;
+            hit = new RaycastHit(c, ray.GetPoint(d), d);
+            found = true;
+        }
+        return found;
+    }
+
+    /// <summary>Every collider on the ray within <paramref name="maxDistance"/>, nearest first (equal distances in enable order).</summary>
+    public RaycastHit[] RaycastAll(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = Physics.DefaultRaycastLayers)
+    {
+        var dir = Normalized(ray.Direction);
+        if (dir == Vector3.Zero) return [];
+        ray = new Ray(ray.Origin, dir);
+        var hits = new List<RaycastHit>();
+        foreach (var c in _colliders)
+        {
+            if (c is null || !InMask(c, layerMask)) continue;
+            if (c.Bounds.IntersectRay(ray, out float d) && d <= maxDistance) hits.Add(new RaycastHit(c, ray.GetPoint(d), d));
+        }
+        // OrderBy is stable, so the enable order of the list decides ties.
+        return hits.OrderBy(h => h.Distance).ToArray();
+    }
+
+    /// <summary>Colliders whose current box meets the given box, in enable order.</summary>
+    public Collider[] OverlapBox(Vector3 center, Vector3 halfExtents, int layerMask = Physics.AllLayers)
+    {
+        var box = new Bounds(center, halfExtents * 2f);
+        var list = new List<Collider>();
+        foreach (var c in _colliders)
+            if (c is not null && InMask(c, layerMask) && box.Intersects(c.Bounds)) list.Add(c);
+        return list.ToArray();
+    }
+
+    private static bool InMask(Collider c, int layerMask) => (layerMask & (1 << (c.GameObject.Layer & 31))) != 0;
+
+    private static Vector3 Normalized(Vector3 v)
+    {
+        float len = v.Length();
+        return len < 1e-12f || float.IsNaN(len) ? Vector3.Zero : v / len;
+    }
+
+    private readonly record struct PairKey(long A, long B);
+
+    private readonly record struct Pair(Collider A, long SeqA, Collider B, long SeqB)
+    {
+        public PairKey Key => new(SeqA, SeqB);
+    }
 }
