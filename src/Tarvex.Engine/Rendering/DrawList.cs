@@ -87,6 +87,20 @@ public sealed class DrawList
 
     public void AddClear(Color color) => _commands.Add(new DrawCommand { Kind = DrawKind.Clear, Color = color });
 
+    /// <summary>Fills only the clip rectangle (a camera's viewport) with a colour.</summary>
+    public void AddClear(Color color, ClipRect clip) => _commands.Add(new DrawCommand { Kind = DrawKind.Clear, Color = color, Clip = clip });
+
+    /// <summary>Drops every command and vertex added after the given counts (what a failed renderer left half done).</summary>
+    internal void Truncate(int commandCount, int vertexCount)
+    {
+        if (_commands.Count > commandCount) _commands.RemoveRange(commandCount, _commands.Count - commandCount);
+        if (_vertices.Count > vertexCount)
+        {
+            _vertices.RemoveRange(vertexCount, _vertices.Count - vertexCount);
+            _vertexColors.RemoveRange(vertexCount, _vertexColors.Count - vertexCount);
+        }
+    }
+
     /// <summary>Adds the canvas's triangles, each point mapped to the screen by <paramref name="toScreen"/>, tinted.</summary>
     public void AddTriangles(ShapeCanvas canvas, Func<Vector2, Vector2> toScreen, Color tint, ClipRect clip, EngineObject? source)
     {
@@ -143,6 +157,59 @@ public sealed class DrawList
         for (int i = 0; i < _commands.Count; i++)
             if (ReferenceEquals(_commands[i].Source, source)) return i;
         return -1;
+    }
+
+    /// <summary>The position of a source's last command in the list, −1 when it drew nothing.</summary>
+    public int LastIndexOf(EngineObject source)
+    {
+        for (int i = _commands.Count - 1; i >= 0; i--)
+            if (ReferenceEquals(_commands[i].Source, source)) return i;
+        return -1;
+    }
+
+    /// <summary>Whether the source drew anything this frame.</summary>
+    public bool Draws(EngineObject source) => IndexOf(source) >= 0;
+
+    /// <summary>The commands of one kind, in order.</summary>
+    public IEnumerable<DrawCommand> OfKind(DrawKind kind) => _commands.Where(c => c.Kind == kind);
+
+    /// <summary>The text lines one source drew, in order (outline copies included).</summary>
+    public IEnumerable<string> TextsFrom(EngineObject source)
+        => _commands.Where(c => c.Kind == DrawKind.Text && ReferenceEquals(c.Source, source)).Select(c => c.Text!);
+
+    /// <summary>The screen points of a triangles or sprite command (a text command gives its top-left corner).</summary>
+    public IEnumerable<Vector2> PointsOf(DrawCommand c)
+    {
+        switch (c.Kind)
+        {
+            case DrawKind.Triangles:
+                for (int i = c.First; i < c.First + c.Count; i++) yield return _vertices[i];
+                break;
+            case DrawKind.Sprite:
+                yield return c.P0; yield return c.P1; yield return c.P2; yield return c.P3;
+                break;
+            case DrawKind.Text:
+                yield return c.Position;
+                break;
+        }
+    }
+
+    /// <summary>The screen rectangle around everything a source drew (text by its top-left corners); null when it drew nothing.</summary>
+    public (Vector2 Min, Vector2 Max)? BoundsOf(EngineObject source)
+    {
+        var min = new Vector2(float.PositiveInfinity);
+        var max = new Vector2(float.NegativeInfinity);
+        bool any = false;
+        foreach (var c in From(source))
+        {
+            foreach (var p in PointsOf(c))
+            {
+                min = Vector2.Min(min, p);
+                max = Vector2.Max(max, p);
+                any = true;
+            }
+        }
+        return any ? (min, max) : null;
     }
 }
 

@@ -18,6 +18,9 @@ public sealed class RenderContext
     /// <summary>Screen pixels per world unit for this camera.</summary>
     public float PixelsPerUnit { get; internal set; }
 
+    /// <summary>The camera's viewport on screen, for renderers to clip to (not set for a full-screen camera).</summary>
+    public ClipRect Clip { get; internal set; }
+
     /// <summary>A transform's local x-y → screen pixels: its 2D world matrix then the camera's.</summary>
     public Matrix3x2 LocalToScreen(Transform t)
     {
@@ -42,7 +45,11 @@ public abstract class Renderer : Behaviour
     public string SortingLayerName
     {
         get => _sortingLayerName;
-        set => _sortingLayerName = value ?? "Default";
+        set
+        {
+            _sortingLayerName = value ?? "Default";
+            _layerRankVersion = -1;
+        }
     }
 
     /// <summary>Order inside the sorting layer: higher draws later (on top).</summary>
@@ -55,6 +62,21 @@ public abstract class Renderer : Behaviour
     public bool Visible { get; set; } = true;
 
     internal long _enableOrder;
+    internal int _systemIndex = -1;
+    internal string? _lastEmitError;
+    private int _layerRank;
+    private int _layerRankVersion = -1;
+
+    /// <summary>The rank of this renderer's sorting layer, looked up again only when the layers or the name change.</summary>
+    internal int LayerRank(SortingLayers layers)
+    {
+        if (_layerRankVersion != layers.Version)
+        {
+            _layerRank = layers.IndexOf(_sortingLayerName);
+            _layerRankVersion = layers.Version;
+        }
+        return _layerRank;
+    }
 
     /// <summary>Adds this renderer's commands to the frame for one camera.</summary>
     protected internal abstract void Emit(RenderContext ctx);
@@ -67,6 +89,7 @@ public abstract class Renderer : Behaviour
         base.CopyEngineState(source, map);
         var s = (Renderer)source;
         _sortingLayerName = s._sortingLayerName;
+        _layerRankVersion = -1;
         SortingOrder = s.SortingOrder;
         Tint = s.Tint;
         Visible = s.Visible;
@@ -79,12 +102,16 @@ public sealed class SortingLayers
     private readonly List<string> _order = ["Default"];
     private readonly HashSet<string> _warned = new();
 
+    /// <summary>Bumped by every <see cref="Define"/>, so renderers know their cached rank is stale.</summary>
+    internal int Version { get; private set; }
+
     /// <summary>Sets the drawing order of the layer names ("Default" is kept first when not named).</summary>
     public void Define(params string[] orderedNames)
     {
         _order.Clear();
         if (!orderedNames.Contains("Default")) _order.Add("Default");
         _order.AddRange(orderedNames);
+        Version++;
     }
 
     public IReadOnlyList<string> Names => _order;

@@ -1,0 +1,57 @@
+namespace Tarvex.Engine.Rendering;
+
+/// <summary>
+/// Draws primitives in its object's local space (world units, y up). The drawing is made by
+/// <see cref="Draw"/> once and kept, or made again every frame when <see cref="Dynamic"/> is set.
+/// </summary>
+public class ShapeRenderer : Renderer
+{
+    private readonly ShapeCanvas _canvas = new();
+    private Action<ShapeCanvas>? _draw;
+    private bool _dirty = true;
+
+    /// <summary>Draws the shape into a cleared canvas; setting it redraws on the next frame.</summary>
+    public Action<ShapeCanvas>? Draw
+    {
+        get => _draw;
+        set
+        {
+            _draw = value;
+            _dirty = true;
+        }
+    }
+
+    /// <summary>Run <see cref="Draw"/> every frame (for shapes that change) instead of once.</summary>
+    public bool Dynamic { get; set; }
+
+    /// <summary>The drawing as last made (it is cleared before each redraw, so fill it through <see cref="Draw"/>).</summary>
+    public ShapeCanvas Canvas => _canvas;
+
+    /// <summary>Makes the drawing again on the next frame.</summary>
+    public void Redraw() => _dirty = true;
+
+    /// <summary>Fills the canvas; runs <see cref="Draw"/> unless a subclass draws itself.</summary>
+    protected virtual void DrawShape(ShapeCanvas canvas) => _draw?.Invoke(canvas);
+
+    /// <inheritdoc/>
+    protected internal override void Emit(RenderContext ctx)
+    {
+        if (Dynamic || _dirty)
+        {
+            _canvas.Clear();
+            DrawShape(_canvas);
+            _dirty = false;
+        }
+        ctx.List.AddTriangles(_canvas, ctx.LocalToScreen(Transform), Tint, ctx.Clip, this);
+    }
+
+    /// <inheritdoc/>
+    protected internal override void CopyEngineState(Component source, CloneMap map)
+    {
+        base.CopyEngineState(source, map);
+        var s = (ShapeRenderer)source;
+        _draw = map.RemapDelegate(s._draw);
+        Dynamic = s.Dynamic;
+        _dirty = true;
+    }
+}
