@@ -1,0 +1,21 @@
+using Tarvex.Content;
+using Tarvex.Engine.Rendering;
+
+namespace Tarvex;
+
+/// <summary>Everything the game registers with a runtime before its first scene opens.</summary>
+public static class GameSetup
+{
+    /// <summary>The scene a plain start opens.</summary>
+    public const string FirstScene = StartScene.Name;
+
+    public static void Register(EngineRuntime rt)
+    {
+        using var _ = rt.MakeCurrent();
+        rt.Rendering.SortingLayers.Define("Background", "Default", "Object_UnderGround", "Object", "Effect", "UI");
+        rt.Scenes.Register(StartScene.Name, StartScene.Build);
+    }
+
+    /// <summary>Every fixed text the game can show before the text table exists, for font baking.</summary>
+    public static IEnumerable<string> FixedTexts => StartScene.Texts;
+}
