@@ -12,7 +12,10 @@ public interface IAudioBackend : IDisposable
     /// <summary>Changes a playing voice's volume, pan and pitch.</summary>
     void SetVoice(int voice, float volume, float pan, float pitch);
 
+    /// <summary>Holds a voice where it is.</summary>
     void PauseVoice(int voice);
+
+    /// <summary>Carries on a held voice.</summary>
     void ResumeVoice(int voice);
 
     /// <summary>Silences a voice for good; unknown or finished ids are ignored.</summary>
@@ -45,10 +48,19 @@ public sealed class AudioVoice
         Loop = loop;
     }
 
+    /// <summary>The source it sounds on.</summary>
     public AudioSource Source { get; }
+
+    /// <summary>The clip it plays.</summary>
     public AudioClip Clip { get; }
+
+    /// <summary>Started by PlayOneShot rather than Play.</summary>
     public bool OneShot { get; }
+
+    /// <summary>The one-shot's own volume factor (1 for the main clip).</summary>
     public float VolumeScale { get; }
+
+    /// <summary>Starts over at its end instead of ending.</summary>
     public bool Loop { get; internal set; }
 
     /// <summary>Playback position in seconds of the clip.</summary>
@@ -63,6 +75,7 @@ public sealed class AudioVoice
     /// <summary>-1 left … 1 right.</summary>
     public float Pan { get; internal set; }
 
+    /// <summary>The source's pitch: playback speed.</summary>
     public float Pitch { get; internal set; }
 
     internal int _backendId;
@@ -128,8 +141,10 @@ public sealed class AudioSystem
     /// <summary>What started playing, oldest first, at most <see cref="HistoryLimit"/> entries.</summary>
     public IReadOnlyList<PlayRecord> History => _history;
 
+    /// <summary>How many entries <see cref="History"/> keeps.</summary>
     public int HistoryLimit { get; set; } = 512;
 
+    /// <summary>Forgets what played so far.</summary>
     public void ClearHistory() => _history.Clear();
 
     /// <summary>Stops every voice.</summary>
@@ -228,6 +243,8 @@ public sealed class AudioSystem
         v.Source._voiceCount--;
         if (ReferenceEquals(v.Source._main, v)) v.Source._main = null;
         Backend?.StopVoice(v._backendId);
+        // The temporary object of PlayClipAtPoint goes with its last voice.
+        if (v.Source._destroyWhenDone && v.Source._voiceCount == 0) EngineObject.Destroy(v.Source.AttachedObject);
     }
 
     /// <summary>Recomputes a voice's effective volume, pan and pitch; tells the backend when they changed.</summary>
@@ -295,7 +312,6 @@ public sealed class AudioSystem
                 {
                     EndVoice(i);
                     i--;
-                    if (s._destroyWhenDone && s._voiceCount == 0) EngineObject.Destroy(s.AttachedObject);
                     continue;
                 }
             }
