@@ -35,9 +35,10 @@ public sealed partial class Animation
 
     /// <summary>
     /// Poses the nodes from the enabled states. Per node and channel (position x/y/z, rotation, scale
-    /// x/y/z) the layers from highest to lowest take their weights from what is left; the weights that
-    /// landed are normalised. Additive states then add their change on top. Channels no state animates
-    /// are left alone.
+    /// x/y/z) the layers from highest to lowest take their weights from what is left (a layer asking
+    /// for 1 or more takes it all, shared in proportion); what is still left at the end goes to the
+    /// lowest layer that took part, so a pose is never blended with the rest pose. Additive states
+    /// then add their change on top. Channels no state animates are left alone.
     /// </summary>
     private void WritePose()
     {
@@ -159,11 +160,17 @@ public sealed partial class Animation
         public readonly string Path;
         public Transform? Node;
 
-        private readonly float[] _sum = new float[N];      // weighted values (position and scale)
-        private readonly float[] _weight = new float[N];   // weights that landed
+        // per channel: totals of the closed layers, the layer being gathered, and the lowest layer so far
+        private readonly float[] _sum = new float[N];
+        private readonly float[] _weight = new float[N];
+        private readonly float[] _curSum = new float[N];
+        private readonly float[] _curWeight = new float[N];
+        private readonly float[] _lastSum = new float[N];
+        private readonly float[] _lastWeight = new float[N];
         private readonly float[] _left = new float[N];     // weight left for lower layers
         private readonly float[] _layer = new float[N];    // weight asked for by the current layer
-        private Quaternion _rotSum;
+        private Quaternion _rotSum, _curRot, _lastRot, _rotRef;
+        private bool _hasRotRef;
         private Vector3 _addPos, _addScale;
         private Quaternion _addRot;
         private int _addMask;
@@ -182,10 +189,15 @@ public sealed partial class Animation
             {
                 _sum[c] = 0f;
                 _weight[c] = 0f;
+                _curSum[c] = 0f;
+                _curWeight[c] = 0f;
+                _lastSum[c] = 0f;
+                _lastWeight[c] = 0f;
                 _left[c] = 1f;
                 _layer[c] = 0f;
             }
-            _rotSum = default;
+            _rotSum = _curRot = _lastRot = default;
+            _hasRotRef = false;
             _addPos = Vector3.Zero;
             _addScale = Vector3.Zero;
             _addRot = Quaternion.Identity;
@@ -207,16 +219,18 @@ public sealed partial class Animation
                 if ((channels & (1 << c)) == 0 || _left[c] <= 0f) continue;
                 float share = w * _left[c];
                 if (_layer[c] > 1f) share /= _layer[c];
-                _weight[c] += share;
+                _curWeight[c] += share;
                 if (c == Rot)
                 {
                     var q = track.Rotation(time, BaseEuler(track));
-                    if (Quaternion.Dot(_rotSum, q) < 0f) q = -q;
-                    _rotSum += q * share;
+                    // one hemisphere for every rotation summed on this node
+                    if (!_hasRotRef) { _rotRef = q; _hasRotRef = true; }
+                    else if (Quaternion.Dot(_rotRef, q) < 0f) q = -q;
+                    _curRot += q * share;
                 }
                 else
                 {
-                    _sum[c] += track.Value(c, time) * share;
+                    _curSum[c] += track.Value(c, time) * share;
                 }
             }
         }
@@ -226,9 +240,30 @@ public sealed partial class Animation
             for (int c = 0; c < N; c++)
             {
                 if (_layer[c] <= 0f) continue;
+                _sum[c] += _curSum[c];
+                _weight[c] += _curWeight[c];
+                _lastSum[c] = _curSum[c];
+                _lastWeight[c] = _curWeight[c];
+                _curSum[c] = 0f;
+                _curWeight[c] = 0f;
+                if (c == Rot)
+                {
+                    _rotSum += _curRot;
+                    _lastRot = _curRot;
+                    _curRot = default;
+                }
                 _left[c] *= 1f - MathF.Min(1f, _layer[c]);
                 _layer[c] = 0f;
             }
+        }
+
+        /// <summary>Share of the weight the layers left over, handed to the lowest layer that took part.</summary>
+        private float Fill(int c) => _left[c] > 0f && _lastWeight[c] > 0f ? _left[c] / _lastWeight[c] : 0f;
+
+        private float Channel(int c)
+        {
+            float f = Fill(c);
+            return (_sum[c] + _lastSum[c] * f) / (_weight[c] + _lastWeight[c] * f);
         }
 
         /// <summary>Adds the change since the clip's first frame.</summary>
@@ -258,8 +293,8 @@ public sealed partial class Animation
             var s = node.LocalScale;
             for (int i = 0; i < 3; i++)
             {
-                if (_weight[i] > 0f) { p[i] = _sum[i] / _weight[i]; pos = true; }
-                if (_weight[4 + i] > 0f) { s[i] = _sum[4 + i] / _weight[4 + i]; scale = true; }
+                if (_weight[i] > 0f) { p[i] = Channel(i); pos = true; }
+                if (_weight[4 + i] > 0f) { s[i] = Channel(4 + i); scale = true; }
             }
             if ((_addMask & ClipTrack.PositionBits) != 0) { p += _addPos; pos = true; }
             if ((_addMask & ClipTrack.ScaleBits) != 0) { s += _addScale; scale = true; }
@@ -269,7 +304,7 @@ public sealed partial class Animation
             bool blended = _weight[Rot] > 0f;
             if (blended || (_addMask & ClipTrack.RotationBit) != 0)
             {
-                var q = blended ? Quaternion.Normalize(_rotSum) : node.LocalRotation;
+                var q = blended ? Quaternion.Normalize(_rotSum + _lastRot * Fill(Rot)) : node.LocalRotation;
                 if ((_addMask & ClipTrack.RotationBit) != 0) q = Quaternion.Normalize(q * _addRot);
                 node.LocalRotation = q;
                 _written = q;

@@ -33,8 +33,9 @@ public enum QueueMode
 /// <item>Play and CrossFade drop the queued plays still waiting on the layers they stop.</item>
 /// <item>Fades run linearly from the current weight to the target over the fade length, in scaled time;
 /// a state faded out stops (and rewinds) on the frame its weight reaches 0.</item>
-/// <item>Weights are shares: when the weights on a node add up to less than 1 the result is
-/// normalised, so a lone state of weight 0.5 poses fully; nodes are never blended with their rest pose.</item>
+/// <item>Weights are shares, never blended with the rest pose: the weight the upper layers leave on a
+/// node goes wholly to the lowest layer animating it, so a lone state of weight 0.5 poses fully and an
+/// upper-body state of weight w over a walk gives w of the attack and 1 - w of the walk.</item>
 /// <item>A Once state stops on the frame its time reaches the length (to within a microsecond); that
 /// frame still shows its last pose. Queued plays waiting for it start on that same frame, at time 0.</item>
 /// <item>A queued copy counts for <see cref="IsPlaying"/> under its clip's name once it has started.</item>
