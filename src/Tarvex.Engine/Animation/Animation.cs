@@ -40,6 +40,8 @@ public enum QueueMode
 /// frame still shows its last pose. Queued plays waiting for it start on that same frame, at time 0.</item>
 /// <item>A queued copy counts for <see cref="IsPlaying"/> under its clip's name once it has started.</item>
 /// <item>Disabling the player pauses it; its states keep their time.</item>
+/// <item>An instantiated copy shares the clips and takes the states with their settings, play position
+/// and fades, its mixing nodes moved to its own hierarchy; queued plays are not copied.</item>
 /// </list>
 /// </remarks>
 public sealed partial class Animation : Behaviour
@@ -49,6 +51,7 @@ public sealed partial class Animation : Behaviour
     private readonly List<AnimationState> _copies = new();   // started queued copies
     private readonly List<AnimationState> _waiting = new();  // queued copies not yet started
     private AnimationClip? _clip;
+    private HashSet<string>? _missing;
     internal int _systemIndex = -1;
 
     /// <summary>The default clip, played by <see cref="Play(PlayMode)"/> and on start when <see cref="PlayAutomatically"/>. Setting it adds the clip when missing.</summary>
@@ -319,7 +322,9 @@ public sealed partial class Animation : Behaviour
     private AnimationState? Find(string name)
     {
         if (_byName.TryGetValue(name, out var s)) return s;
-        Debug.LogWarning($"'{AttachedObject?.Name}' has no animation '{name}' to play.");
+        // once per name: rigs without a clip may be asked for it every frame
+        if ((_missing ??= new HashSet<string>(StringComparer.Ordinal)).Add(name))
+            Debug.LogWarning($"'{Name}' has no animation '{name}' to play.");
         return null;
     }
 

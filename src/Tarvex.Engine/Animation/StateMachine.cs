@@ -102,7 +102,7 @@ public sealed class StateMachine : Behaviour
         }
         else
         {
-            Debug.LogWarning($"State machine on '{AttachedObject?.Name}' entered unknown state '{state}'.");
+            Debug.LogWarning($"State machine on '{Name}' entered unknown state '{state}'.");
         }
     }
 
@@ -111,7 +111,7 @@ public sealed class StateMachine : Behaviour
         var owner = Owner;
         if (owner == null)
         {
-            if (!_warnedNoOwner) Debug.LogWarning($"State machine on '{AttachedObject?.Name}' has no owner to call '{method}' on.");
+            if (!_warnedNoOwner) Debug.LogWarning($"State machine on '{Name}' has no owner to call '{method}' on.");
             _warnedNoOwner = true;
             return;
         }

@@ -190,6 +190,30 @@ public class AnimationTests
         Assert.Equal(-1f, rig.Node("rotation").LocalScale.X);
     }
 
+    [Fact]
+    public void LateUpdate_reads_this_frames_pose_in_world_space()
+    {
+        using var host = Hosts.WithEmptyScene();
+        var rig = Rig.Build();
+        rig.Root.Transform.LocalScale = new Vector3(-1, 1, 1); // facing left
+        rig.Anim.AddClip(new AnimationClip("aim", 1f).SetCurve("rotation", AnimProperty.PositionX, new Keyframe(0, 0), new Keyframe(1, 30)));
+        var reader = rig.Root.AddComponent<ArmReader>();
+        reader.Arm = rig.Node(Arm);
+        rig.Anim.Play("aim");
+
+        host.Step(10);
+
+        Assert.Equal(-10f, reader.Seen.X, 3);
+        Assert.Equal(2f, reader.Seen.Y, 3);
+    }
+
+    public class ArmReader : Behaviour
+    {
+        public Transform? Arm;
+        public Vector3 Seen;
+        protected internal override void LateUpdate() => Seen = Arm!.Position;
+    }
+
     /// <summary>Layer 0 "run" (walking leg) and layer 1 "atk01" limited to the body subtree.</summary>
     private static void AddWalkAndAttack(Rig rig)
     {
