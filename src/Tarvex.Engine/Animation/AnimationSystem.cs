@@ -1,11 +1,47 @@
 namespace Tarvex.Engine.Animation;
 
-/// <summary>Evaluates every playing clip once a frame. (Stub: filled in by the animation work.)</summary>
+/// <summary>Advances and poses every enabled clip player once a frame, after the resumed sequences and before LateUpdate.</summary>
 public sealed class AnimationSystem
 {
-    private readonly EngineRuntime _rt;
+    private readonly List<Animation> _players = new();
 
-    internal AnimationSystem(EngineRuntime rt) => _rt = rt;
+    internal AnimationSystem(EngineRuntime rt) => _ = rt;
 
-    internal void Update(float deltaTime) { _ = _rt; _ = deltaTime; }
+    /// <summary>Clip players taking part (enabled and active).</summary>
+    public int PlayerCount => _players.Count;
+
+    internal void Add(Animation a)
+    {
+        if (a._systemIndex >= 0) return;
+        a._systemIndex = _players.Count;
+        _players.Add(a);
+    }
+
+    internal void Remove(Animation a)
+    {
+        int i = a._systemIndex;
+        if (i < 0) return;
+        // players do not depend on each other, so the order may change
+        int last = _players.Count - 1;
+        var moved = _players[last];
+        _players[i] = moved;
+        moved._systemIndex = i;
+        _players.RemoveAt(last);
+        a._systemIndex = -1;
+    }
+
+    internal void Update(float deltaTime)
+    {
+        for (int i = 0; i < _players.Count; i++)
+        {
+            try
+            {
+                _players[i].Tick(deltaTime);
+            }
+            catch (Exception e)
+            {
+                Debug.LogException(e);
+            }
+        }
+    }
 }

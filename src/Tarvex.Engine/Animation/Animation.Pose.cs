@@ -1,0 +1,328 @@
+using System.Numerics;
+
+namespace Tarvex.Engine.Animation;
+
+public sealed partial class Animation
+{
+    private readonly List<AnimationState> _order = new(); // states and started copies, highest layer first
+    private bool _orderDirty = true;
+    private readonly List<PoseSlot> _slots = new();
+    private readonly Dictionary<string, int> _slotByPath = new(StringComparer.Ordinal);
+    private int _bindingVersion;
+
+    internal void MarkOrderDirty() => _orderDirty = true;
+
+    private void EnsureOrder()
+    {
+        if (!_orderDirty) return;
+        _orderDirty = false;
+        _order.Clear();
+        _order.AddRange(_states);
+        _order.AddRange(_copies);
+        // stable insertion sort, highest layer first: few states, mostly sorted already
+        for (int i = 1; i < _order.Count; i++)
+        {
+            var s = _order[i];
+            int j = i - 1;
+            while (j >= 0 && _order[j].Layer < s.Layer)
+            {
+                _order[j + 1] = _order[j];
+                j--;
+            }
+            _order[j + 1] = s;
+        }
+    }
+
+    /// <summary>
+    /// Poses the nodes from the enabled states. Per node and channel (position x/y/z, rotation, scale
+    /// x/y/z) the layers from highest to lowest take their weights from what is left (a layer asking
+    /// for 1 or more takes it all, shared in proportion); what is still left at the end goes to the
+    /// lowest layer that took part, so a pose is never blended with the rest pose. Additive states
+    /// then add their change on top. Channels no state animates are left alone.
+    /// </summary>
+    private void WritePose()
+    {
+        EnsureOrder();
+        if (_order.Count == 0) return;
+        bool any = false;
+        foreach (var s in _order)
+        {
+            if (!Contributes(s)) continue;
+            any = true;
+            EnsureSlots(s);
+        }
+        if (!any) return;
+
+        BindSlots();
+        foreach (var s in _order)
+            if (Contributes(s)) EnsureMask(s);
+        foreach (var slot in _slots) slot.Reset();
+
+        int i = 0;
+        while (i < _order.Count)
+        {
+            int layer = _order[i].Layer;
+            int end = i;
+            while (end < _order.Count && _order[end].Layer == layer) end++;
+
+            bool layerUsed = false;
+            for (int k = i; k < end; k++)
+            {
+                var s = _order[k];
+                if (!Contributes(s) || s.BlendMode != BlendMode.Blend) continue;
+                layerUsed = true;
+                var tracks = s.Clip.Tracks;
+                for (int t = 0; t < tracks.Length; t++)
+                    if (s._mask![t]) _slots[s._slots![t]].AddLayerWeight(tracks[t].Channels, s._weight);
+            }
+            if (layerUsed)
+            {
+                for (int k = i; k < end; k++)
+                {
+                    var s = _order[k];
+                    if (!Contributes(s) || s.BlendMode != BlendMode.Blend) continue;
+                    float time = s.SampleTime();
+                    var tracks = s.Clip.Tracks;
+                    for (int t = 0; t < tracks.Length; t++)
+                        if (s._mask![t]) _slots[s._slots![t]].Blend(tracks[t], time, s._weight);
+                }
+                foreach (var slot in _slots) slot.CloseLayer();
+            }
+            i = end;
+        }
+
+        foreach (var s in _order)
+        {
+            if (!Contributes(s) || s.BlendMode != BlendMode.Additive) continue;
+            float time = s.SampleTime();
+            var tracks = s.Clip.Tracks;
+            for (int t = 0; t < tracks.Length; t++)
+                if (s._mask![t]) _slots[s._slots![t]].Add(tracks[t], time, s._weight);
+        }
+
+        foreach (var slot in _slots) slot.Write();
+    }
+
+    private static bool Contributes(AnimationState s) => s._enabled && s._weight > 0f;
+
+    private void BindSlots()
+    {
+        foreach (var slot in _slots)
+        {
+            if (slot.Node != null) continue;
+            var node = slot.Path.Length == 0 ? Transform : Transform.Find(slot.Path);
+            if (node is null && slot.Node is null) continue;
+            slot.Node = node;
+            _bindingVersion++;
+        }
+    }
+
+    /// <summary>Maps a state's tracks to this player's node slots.</summary>
+    private void EnsureSlots(AnimationState s)
+    {
+        if (s._slots is not null) return;
+        var tracks = s.Clip.Tracks;
+        var slots = new int[tracks.Length];
+        for (int t = 0; t < tracks.Length; t++)
+        {
+            if (!_slotByPath.TryGetValue(tracks[t].Path, out int index))
+            {
+                index = _slots.Count;
+                _slots.Add(new PoseSlot(tracks[t].Path));
+                _slotByPath[tracks[t].Path] = index;
+            }
+            slots[t] = index;
+        }
+        s._slots = slots;
+    }
+
+    /// <summary>Which of a state's tracks have a node that its mixing nodes allow.</summary>
+    private void EnsureMask(AnimationState s)
+    {
+        if (s._maskVersion == _bindingVersion && s._mask is not null) return;
+        var tracks = s.Clip.Tracks;
+        var mask = s._mask ?? new bool[tracks.Length];
+        for (int t = 0; t < tracks.Length; t++)
+        {
+            var node = _slots[s._slots![t]].Node;
+            mask[t] = node != null && s.Allows(node);
+        }
+        s._mask = mask;
+        s._maskVersion = _bindingVersion;
+    }
+
+    /// <summary>One animated node of this player and the pose being gathered for it this frame.</summary>
+    private sealed class PoseSlot
+    {
+        private const int N = ClipTrack.ChannelCount;
+        private const int Rot = ClipTrack.RotationChannel;
+
+        public readonly string Path;
+        public Transform? Node;
+
+        // per channel: totals of the closed layers, the layer being gathered, and the lowest layer so far
+        private readonly float[] _sum = new float[N];
+        private readonly float[] _weight = new float[N];
+        private readonly float[] _curSum = new float[N];
+        private readonly float[] _curWeight = new float[N];
+        private readonly float[] _lastSum = new float[N];
+        private readonly float[] _lastWeight = new float[N];
+        private readonly float[] _left = new float[N];     // weight left for lower layers
+        private readonly float[] _layer = new float[N];    // weight asked for by the current layer
+        private Quaternion _rotSum, _curRot, _lastRot, _rotRef;
+        private bool _hasRotRef;
+        private Vector3 _addPos, _addScale;
+        private Quaternion _addRot;
+        private int _addMask;
+
+        // axes of a rotation that no curve drives keep the node's own value
+        private Vector3 _baseEuler;
+        private bool _baseKnown;
+        private Quaternion _written;
+        private bool _hasWritten;
+
+        public PoseSlot(string path) => Path = path;
+
+        public void Reset()
+        {
+            for (int c = 0; c < N; c++)
+            {
+                _sum[c] = 0f;
+                _weight[c] = 0f;
+                _curSum[c] = 0f;
+                _curWeight[c] = 0f;
+                _lastSum[c] = 0f;
+                _lastWeight[c] = 0f;
+                _left[c] = 1f;
+                _layer[c] = 0f;
+            }
+            _rotSum = _curRot = _lastRot = default;
+            _hasRotRef = false;
+            _addPos = Vector3.Zero;
+            _addScale = Vector3.Zero;
+            _addRot = Quaternion.Identity;
+            _addMask = 0;
+            _baseKnown = false;
+        }
+
+        public void AddLayerWeight(int channels, float w)
+        {
+            for (int c = 0; c < N; c++)
+                if ((channels & (1 << c)) != 0) _layer[c] += w;
+        }
+
+        public void Blend(ClipTrack track, float time, float w)
+        {
+            int channels = track.Channels;
+            for (int c = 0; c < N; c++)
+            {
+                if ((channels & (1 << c)) == 0 || _left[c] <= 0f) continue;
+                float share = w * _left[c];
+                if (_layer[c] > 1f) share /= _layer[c];
+                _curWeight[c] += share;
+                if (c == Rot)
+                {
+                    var q = track.Rotation(time, BaseEuler(track));
+                    // one hemisphere for every rotation summed on this node
+                    if (!_hasRotRef) { _rotRef = q; _hasRotRef = true; }
+                    else if (Quaternion.Dot(_rotRef, q) < 0f) q = -q;
+                    _curRot += q * share;
+                }
+                else
+                {
+                    _curSum[c] += track.Value(c, time) * share;
+                }
+            }
+        }
+
+        public void CloseLayer()
+        {
+            for (int c = 0; c < N; c++)
+            {
+                if (_layer[c] <= 0f) continue;
+                _sum[c] += _curSum[c];
+                _weight[c] += _curWeight[c];
+                _lastSum[c] = _curSum[c];
+                _lastWeight[c] = _curWeight[c];
+                _curSum[c] = 0f;
+                _curWeight[c] = 0f;
+                if (c == Rot)
+                {
+                    _rotSum += _curRot;
+                    _lastRot = _curRot;
+                    _curRot = default;
+                }
+                _left[c] *= 1f - MathF.Min(1f, _layer[c]);
+                _layer[c] = 0f;
+            }
+        }
+
+        /// <summary>Share of the weight the layers left over, handed to the lowest layer that took part.</summary>
+        private float Fill(int c) => _left[c] > 0f && _lastWeight[c] > 0f ? _left[c] / _lastWeight[c] : 0f;
+
+        private float Channel(int c)
+        {
+            float f = Fill(c);
+            return (_sum[c] + _lastSum[c] * f) / (_weight[c] + _lastWeight[c] * f);
+        }
+
+        /// <summary>Adds the change since the clip's first frame.</summary>
+        public void Add(ClipTrack track, float time, float w)
+        {
+            int channels = track.Channels;
+            _addMask |= channels;
+            for (int i = 0; i < 3; i++)
+            {
+                if ((channels & (1 << i)) != 0) _addPos[i] += (track.Value(i, time) - track.Value(i, 0f)) * w;
+                if ((channels & (1 << (4 + i))) != 0) _addScale[i] += (track.Value(4 + i, time) - track.Value(4 + i, 0f)) * w;
+            }
+            if ((channels & ClipTrack.RotationBit) != 0)
+            {
+                var e = BaseEuler(track);
+                var delta = Quaternion.Inverse(track.Rotation(0f, e)) * track.Rotation(time, e);
+                _addRot *= Quaternion.Slerp(Quaternion.Identity, delta, w);
+            }
+        }
+
+        public void Write()
+        {
+            var node = Node;
+            if (node == null) return;
+            bool pos = false, scale = false;
+            var p = node.LocalPosition;
+            var s = node.LocalScale;
+            for (int i = 0; i < 3; i++)
+            {
+                if (_weight[i] > 0f) { p[i] = Channel(i); pos = true; }
+                if (_weight[4 + i] > 0f) { s[i] = Channel(4 + i); scale = true; }
+            }
+            if ((_addMask & ClipTrack.PositionBits) != 0) { p += _addPos; pos = true; }
+            if ((_addMask & ClipTrack.ScaleBits) != 0) { s += _addScale; scale = true; }
+            if (pos) node.LocalPosition = p;
+            if (scale) node.LocalScale = s;
+
+            bool blended = _weight[Rot] > 0f;
+            if (blended || (_addMask & ClipTrack.RotationBit) != 0)
+            {
+                var q = blended ? Quaternion.Normalize(_rotSum + _lastRot * Fill(Rot)) : node.LocalRotation;
+                if ((_addMask & ClipTrack.RotationBit) != 0) q = Quaternion.Normalize(q * _addRot);
+                node.LocalRotation = q;
+                _written = q;
+                _hasWritten = true;
+            }
+        }
+
+        private Vector3 BaseEuler(ClipTrack track)
+        {
+            if (track.RotatesAllAxes) return default;
+            if (!_baseKnown)
+            {
+                _baseKnown = true;
+                var r = Node!.LocalRotation;
+                // keep what we had unless someone else turned the node since our last write
+                if (!_hasWritten || r != _written) _baseEuler = MathEx.ToEuler(r);
+            }
+            return _baseEuler;
+        }
+    }
+}

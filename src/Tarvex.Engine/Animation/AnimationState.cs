@@ -1,0 +1,215 @@
+namespace Tarvex.Engine.Animation;
+
+/// <summary>How a state combines with the states below it.</summary>
+public enum BlendMode
+{
+    /// <summary>Takes its share of the weight and blends with the others.</summary>
+    Blend,
+    /// <summary>Adds its change since the clip's first frame on top of the blended pose.</summary>
+    Additive,
+}
+
+/// <summary>
+/// The playback of one clip on one player: time, speed, weight, layer, wrap mode and the nodes it may
+/// move. States are made by <see cref="Animation.AddClip(AnimationClip, string)"/>; the queued
+/// plays make temporary copies of them.
+/// </summary>
+public sealed class AnimationState
+{
+    private readonly Animation _owner;
+    private int _layer;
+    internal readonly List<(Transform Node, bool Recursive)> _mixing = new(0);
+
+    internal double _time;
+    internal float _weight = 1f;
+    internal bool _enabled;
+    internal bool _finishing; // a Once state that reached its end this frame: posed at the end, then stopped
+
+    // weight fade: linear from _fadeFrom to _fadeTo over _fadeLength seconds of scaled time
+    internal bool _fading;
+    internal float _fadeFrom, _fadeTo, _fadeLength, _fadeElapsed;
+    internal bool _stopWhenFaded;
+
+    // queued copies
+    internal readonly AnimationState? _source;
+    internal QueueMode _queueMode;
+    internal PlayMode _queuePlayMode;
+    internal float _queueFade;
+
+    // per-player binding caches
+    internal int[]? _slots;
+    internal bool[]? _mask;
+    internal int _maskVersion = -1;
+
+    internal AnimationState(Animation owner, string name, AnimationClip clip, AnimationState? source = null)
+    {
+        _owner = owner;
+        Name = name;
+        Clip = clip;
+        WrapMode = clip.WrapMode;
+        _source = source;
+    }
+
+    /// <summary>The name the clip was added under.</summary>
+    public string Name { get; }
+
+    public AnimationClip Clip { get; }
+
+    /// <summary>The clip's length in seconds.</summary>
+    public float Length => Clip.Length;
+
+    public WrapMode WrapMode { get; set; }
+
+    /// <summary>Higher layers take their weight first; a layer whose weights reach 1 leaves nothing to the layers below.</summary>
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer == value) return;
+            _layer = value;
+            _owner.MarkOrderDirty();
+        }
+    }
+
+    /// <summary>Share of the blend. Setting it ends a fade in progress.</summary>
+    public float Weight
+    {
+        get => _weight;
+        set
+        {
+            _weight = value;
+            _fading = false;
+        }
+    }
+
+    public BlendMode BlendMode { get; set; }
+
+    /// <summary>Multiplier of the time advance (2 plays twice as fast, 0 holds).</summary>
+    public float Speed { get; set; } = 1f;
+
+    /// <summary>Seconds played. Keeps counting past the length for looping clips.</summary>
+    public float Time
+    {
+        get => (float)_time;
+        set => _time = value;
+    }
+
+    /// <summary>Time as a fraction of the length (above 1 after a loop).</summary>
+    public float NormalizedTime
+    {
+        get => Length > 0f ? (float)(_time / Length) : 0f;
+        set => _time = (double)value * Length;
+    }
+
+    /// <summary>Playing. Turning it off pauses the state where it is; <see cref="Animation.Stop(string)"/> also rewinds.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (value) return;
+            _fading = false;
+            _finishing = false;
+            if (_source is not null) _owner.DropCopy(this);
+        }
+    }
+
+    /// <summary>True for a copy made by a queued play.</summary>
+    public bool IsQueuedCopy => _source is not null;
+
+    /// <summary>Limits the state to this node (and, when <paramref name="recursive"/>, everything under it). With none set the state moves every node.</summary>
+    public void AddMixingTransform(Transform mix, bool recursive = true)
+    {
+        ArgumentNullException.ThrowIfNull(mix);
+        _mixing.RemoveAll(m => ReferenceEquals(m.Node, mix));
+        _mixing.Add((mix, recursive));
+        _maskVersion = -1;
+    }
+
+    public void RemoveMixingTransform(Transform mix)
+    {
+        _mixing.RemoveAll(m => ReferenceEquals(m.Node, mix));
+        _maskVersion = -1;
+    }
+
+    internal bool Allows(Transform node)
+    {
+        if (_mixing.Count == 0) return true;
+        foreach (var (mix, recursive) in _mixing)
+        {
+            if (mix == null) continue;
+            if (node == mix || (recursive && node.IsChildOf(mix))) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The clip time to pose, after the wrap mode.</summary>
+    internal float SampleTime()
+    {
+        double len = Length;
+        if (len <= 0) return 0f;
+        double t = _time;
+        switch (WrapMode)
+        {
+            case WrapMode.Loop:
+                t %= len;
+                if (t < 0) t += len;
+                break;
+            case WrapMode.PingPong:
+                t %= 2 * len;
+                if (t < 0) t += 2 * len;
+                if (t > len) t = 2 * len - t;
+                break;
+            default:
+                t = Math.Clamp(t, 0, len);
+                break;
+        }
+        return (float)t;
+    }
+
+    internal void StartFade(float target, float length, bool stopWhenFaded)
+    {
+        _fading = true;
+        _fadeFrom = _weight;
+        _fadeTo = target;
+        _fadeLength = length;
+        _fadeElapsed = 0f;
+        _stopWhenFaded = stopWhenFaded;
+    }
+
+    internal AnimationState MakeQueuedCopy()
+    {
+        var c = new AnimationState(_owner, Name, Clip, this)
+        {
+            WrapMode = WrapMode,
+            BlendMode = BlendMode,
+            Speed = Speed,
+        };
+        c._layer = _layer;
+        c._mixing.AddRange(_mixing);
+        return c;
+    }
+
+    internal void CopySettingsFrom(AnimationState s, CloneMap map)
+    {
+        WrapMode = s.WrapMode;
+        _layer = s._layer;
+        BlendMode = s.BlendMode;
+        Speed = s.Speed;
+        _time = s._time;
+        _weight = s._weight;
+        _enabled = s._enabled;
+        _fading = s._fading;
+        _fadeFrom = s._fadeFrom;
+        _fadeTo = s._fadeTo;
+        _fadeLength = s._fadeLength;
+        _fadeElapsed = s._fadeElapsed;
+        _stopWhenFaded = s._stopWhenFaded;
+        foreach (var (node, recursive) in s._mixing) _mixing.Add((map.Remap(node)!, recursive));
+    }
+
+    public override string ToString() => $"{Name} (layer {Layer}, t {Time:0.###}, w {Weight:0.###}{(Enabled ? ", playing" : "")})";
+}

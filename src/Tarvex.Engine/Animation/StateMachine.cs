@@ -1,0 +1,140 @@
+namespace Tarvex.Engine.Animation;
+
+/// <summary>
+/// A character's visual state machine: named states with an entry method, transitions on named
+/// events from one state or from any state. Entering a state (the same one again too) calls its
+/// method on <see cref="Owner"/> by name.
+/// </summary>
+/// <remarks>
+/// The init method runs once, at Start, or before the first event when one comes earlier. A
+/// transition from the current state wins over an any-state transition of the same event. Events
+/// sent from inside an entry method are handled after that method returns, in order. Events reach
+/// the machine whether or not its object is active. A copy starts afresh: no state, init not run.
+/// </remarks>
+public sealed class StateMachine : Behaviour
+{
+    private Dictionary<string, string> _entryMethods = new(StringComparer.Ordinal);
+    private Dictionary<(string From, string Event), string> _transitions = new();
+    private Dictionary<string, string> _anyTransitions = new(StringComparer.Ordinal);
+    private readonly Queue<string> _pending = new();
+    private bool _busy;
+    private bool _initialized;
+    private bool _warnedNoOwner;
+
+    /// <summary>The component whose methods the states call.</summary>
+    public Component? Owner { get; set; }
+
+    /// <summary>Method called once before anything else ("OnInit"); empty for none.</summary>
+    public string InitMethod { get; set; } = "OnInit";
+
+    /// <summary>State entered at Start when none has been entered yet; null for none.</summary>
+    public string? StartState { get; set; }
+
+    /// <summary>The state last entered, or null.</summary>
+    public string? CurrentState { get; private set; }
+
+    /// <summary>Adds (or redefines) a state and the owner method called on entering it (empty for none).</summary>
+    public StateMachine AddState(string name, string entryMethod)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        _entryMethods[name] = entryMethod ?? "";
+        return this;
+    }
+
+    /// <summary>In state <paramref name="from"/>, event <paramref name="eventName"/> goes to <paramref name="to"/>.</summary>
+    public StateMachine AddTransition(string from, string eventName, string to)
+    {
+        _transitions[(from, eventName)] = to;
+        return this;
+    }
+
+    /// <summary>In any state, event <paramref name="eventName"/> goes to <paramref name="to"/>.</summary>
+    public StateMachine AddAnyStateTransition(string eventName, string to)
+    {
+        _anyTransitions[eventName] = to;
+        return this;
+    }
+
+    public bool HasState(string name) => _entryMethods.ContainsKey(name);
+
+    /// <summary>Takes the transition of an event from the current state, if there is one; other events are ignored.</summary>
+    public void SendEvent(string eventName)
+    {
+        _pending.Enqueue(eventName);
+        if (_busy) return;
+        EnsureInitialized();
+        Drain();
+    }
+
+    protected internal override void Start()
+    {
+        EnsureInitialized();
+        if (StartState is not null && CurrentState is null) Enter(StartState);
+        Drain();
+    }
+
+    private void EnsureInitialized()
+    {
+        if (_initialized) return;
+        _initialized = true;
+        if (!string.IsNullOrEmpty(InitMethod)) Call(InitMethod);
+    }
+
+    private void Drain()
+    {
+        if (_busy) return;
+        while (_pending.Count > 0)
+        {
+            var e = _pending.Dequeue();
+            string? to = null;
+            if (CurrentState is not null) _transitions.TryGetValue((CurrentState, e), out to);
+            if (to is null) _anyTransitions.TryGetValue(e, out to);
+            if (to is not null) Enter(to);
+        }
+    }
+
+    private void Enter(string state)
+    {
+        CurrentState = state;
+        if (_entryMethods.TryGetValue(state, out var method))
+        {
+            if (method.Length > 0) Call(method);
+        }
+        else
+        {
+            Debug.LogWarning($"State machine on '{Name}' entered unknown state '{state}'.");
+        }
+    }
+
+    private void Call(string method)
+    {
+        var owner = Owner;
+        if (owner == null)
+        {
+            if (!_warnedNoOwner) Debug.LogWarning($"State machine on '{Name}' has no owner to call '{method}' on.");
+            _warnedNoOwner = true;
+            return;
+        }
+        _busy = true;
+        try
+        {
+            MethodCache.Call(owner!, method);
+        }
+        finally
+        {
+            _busy = false;
+        }
+    }
+
+    protected internal override void CopyEngineState(Component source, CloneMap map)
+    {
+        base.CopyEngineState(source, map);
+        var s = (StateMachine)source;
+        _entryMethods = new Dictionary<string, string>(s._entryMethods, StringComparer.Ordinal);
+        _transitions = new Dictionary<(string, string), string>(s._transitions);
+        _anyTransitions = new Dictionary<string, string>(s._anyTransitions, StringComparer.Ordinal);
+        Owner = map.Remap(s.Owner);
+        InitMethod = s.InitMethod;
+        StartState = s.StartState;
+    }
+}
