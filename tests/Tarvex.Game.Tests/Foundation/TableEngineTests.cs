@@ -113,6 +113,24 @@ public class TableEngineTests
         Assert.Single(host.ErrorLines(), l => l.StartsWith("TextData failed to load", StringComparison.Ordinal));
     }
 
+    private sealed class PlainTable() : DataParser<int, string>("Data/Plain")
+    {
+        protected override void Parse(string[] cells) => Add(ToInt32(cells, 0), ToString(cells, 1));
+    }
+
+    [Fact]
+    public void Unguarded_table_with_a_bad_row_is_logged_and_kept_empty()
+    {
+        using var host = FoundationHost.WithScene();
+        host.Table("Plain", "Index|Value\n1|a\nx|b\n3|c");
+
+        var t = new PlainTable();
+
+        Assert.Equal(0, t.GetTotal());
+        Assert.Empty(t.DataList);
+        Assert.Single(host.ErrorLines(), l => l.StartsWith("Plain failed to load", StringComparison.Ordinal) && l.Contains("line 2", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Unregistered_tables_and_a_missing_manager_answer_empty()
     {
