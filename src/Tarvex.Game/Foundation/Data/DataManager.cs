@@ -1,0 +1,113 @@
+using Tarvex.Engine.Storage;
+
+namespace Tarvex;
+
+/// <summary>The persistent registry of the design tables, rebuilt at every main scene start.</summary>
+public sealed class DataManager : DontDestroy<DataManager>
+{
+    /// <summary>One registration slot: the table's name and how to build it; no factory yet means its table code is still to come.</summary>
+    public readonly record struct TableSlot(string Name, Func<object>? Build);
+
+    /// <summary>
+    /// The 28 tables in registration order. Slots without a factory are filled by the code of their
+    /// own tables; until then they stay unregistered and their queries find nothing.
+    /// </summary>
+    public static readonly IReadOnlyList<TableSlot> TableOrder =
+    [
+        new("TextData", () => new TextDataTable()),
+        new("MapInfo", null),
+        new("BGImageInfo", null),
+        new("CharInfo", () => new CharInfoTable()),
+        new("CharGradeInfo", () => new CharGradeInfoTable()),
+        new("BeoModeCharInfo", () => new BeoModeCharInfoTable()),
+        new("DroneInfo", null),
+        new("WeaponItemInfo", null),
+        new("AnimMainData", null),
+        new("AnimData", null),
+        new("MaterialData", null),
+        new("RewardHeroData", null),
+        new("StageInfo", null),
+        new("HuntBossData", null),
+        new("StageEventData", null),
+        new("StageEnemyChangeData", null),
+        new("BossPatternData", null),
+        new("LevelInfo", null),
+        new("UpgradeInfo", null),
+        new("LevelRateInfo", null),
+        new("MsgInfo", null),
+        new("ShopData", null),
+        new("MedalInfo", null),
+        new("ScenarioData", null),
+        new("ScenarioScriptData", null),
+        new("ScenarioEventData", null),
+        new("ScenarioImageData", null),
+        new("AchievementsInfo", null),
+    ];
+
+    public Dictionary<Type, object>? datas;
+
+    /// <summary>Makes the manager from "Prefab/DataManager" when none exists, then (re)builds the tables.</summary>
+    public static void Create()
+    {
+        if (INSTANCE == null)
+        {
+            var template = Resources.Load<GameObject>("Prefab/DataManager");
+            GameObject go;
+            if (template == null)
+            {
+                // No template registered (tests, tools): the manager needs nothing but itself.
+                go = new GameObject("DataManager");
+                go.AddComponent<DataManager>();
+            }
+            else
+            {
+                go = Instantiate(template, Vector3.Zero, Quaternion.Identity, null, true);
+                go.Transform.LocalScale = Vector3.One;
+                go.Name = "DataManager";
+            }
+        }
+        var instance = INSTANCE;
+        if (instance == null)
+        {
+            Debug.LogError("DataManager could not be created.");
+            return;
+        }
+        instance.Init();
+    }
+
+    /// <summary>Drops the old tables and builds all of them again in their fixed order.</summary>
+    public void Init()
+    {
+        datas = new Dictionary<Type, object>();
+        foreach (var slot in TableOrder)
+        {
+            if (slot.Build is null) continue;
+            object table;
+            try
+            {
+                table = slot.Build();
+            }
+            catch (Exception e)
+            {
+                // Tables catch their own load failures; this only guards a faulty table class.
+                Debug.LogError($"{slot.Name} table could not be built: {e.Message}");
+                continue;
+            }
+            datas[table.GetType()] = table;
+        }
+    }
+
+    /// <summary>The registered table of type <typeparamref name="T"/>, or null.</summary>
+    public T? FindTable<T>() where T : class
+    {
+        if (datas is null) return null;
+        return datas.TryGetValue(typeof(T), out var t) ? t as T : null;
+    }
+
+    /// <summary>The table of the live manager, or null when there is no manager or no such table.</summary>
+    internal static T? Table<T>() where T : class
+    {
+        var dm = INSTANCE;
+        return dm == null ? null : dm.FindTable<T>();
+    }
+}
