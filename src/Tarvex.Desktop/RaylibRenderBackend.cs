@@ -16,10 +16,13 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 {
     private const int GlFuncAdd = 0x8006, GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303;
     private const int VerticesPerBatch = 3 * 1000;
-    private static readonly int[] BakeSizes = [64, 48, 36, 24];
+    private static readonly int[] BakeSizes = [64, 48, 40, 32, 24];
+    private const int MaxAtlasSide = 4096;
 
     private readonly HashSet<int> _wanted = new();
     private readonly HashSet<int> _baked = new();
+    // Raylib looks glyphs up by a linear search; ours is a table
+    private readonly Dictionary<int, int> _glyphIndex = new();
     private readonly Dictionary<string, SpriteTextures> _sprites = new(StringComparer.Ordinal);
     private string? _fontPath;
     private byte[]? _fontData;
@@ -106,6 +109,9 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         var codepoints = _wanted.Where(ttf.HasGlyph).Order().ToArray();
         foreach (int size in BakeSizes)
         {
+            bool last = size == BakeSizes[^1];
+            // even perfectly packed, this many glyphs would not fit: go smaller without trying
+            if (!last && (long)codepoints.Length * (size + 8) * (size + 8) > (long)MaxAtlasSide * MaxAtlasSide) continue;
             int warnings = RaylibLog.WarningCount;
             var font = Raylib.LoadFontFromMemory(".ttf", _fontData!, size, codepoints, codepoints.Length);
             if (!Raylib.IsFontValid(font) || font.GlyphCount == 0)
@@ -114,9 +120,15 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
                 _ttf = null;
                 return;
             }
+            if (!last && (font.Texture.Width > MaxAtlasSide || font.Texture.Height > MaxAtlasSide))
+            {
+                Raylib.UnloadFont(font);
+                continue;
+            }
             var missing = MissingGlyphs(font, codepoints);
             // a glyph that does not fit the atlas is dropped with only a warning: bake smaller then
-            if (missing.Count > 0 || RaylibLog.WarningCount != warnings && (RaylibLog.LastWarning ?? "").Contains("FONT", StringComparison.Ordinal))
+            bool lost = missing.Count > 0 || RaylibLog.WarningCount != warnings && (RaylibLog.LastWarning ?? "").Contains("FONT", StringComparison.Ordinal);
+            if (lost && !last)
             {
                 Raylib.UnloadFont(font);
                 Debug.LogWarning($"Font atlas at {size}px lost {missing.Count} of {codepoints.Length} glyphs; baking smaller.");
@@ -129,9 +141,13 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             Raylib.SetTextureFilter(_font.Texture, TextureFilter.Trilinear);
             _baked.Clear();
             _baked.UnionWith(codepoints);
+            _baked.ExceptWith(missing);
+            _glyphIndex.Clear();
+            for (int i = 0; i < _font.GlyphCount; i++) _glyphIndex[_font.Glyphs[i].Value] = i;
+            if (missing.Count > 0) Debug.LogError($"Font atlas cannot hold {missing.Count} of {codepoints.Length} glyphs; those characters will not show.");
+            Debug.Log($"Font baked: {codepoints.Length - missing.Count} glyphs at {size}px, atlas {_font.Texture.Width}x{_font.Texture.Height}");
             return;
         }
-        Debug.LogError($"Font atlas cannot hold {codepoints.Length} glyphs; some text will be missing.");
     }
 
     private static unsafe List<int> MissingGlyphs(Font font, int[] codepoints)
@@ -424,11 +440,41 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             int cp = s[i];
             if (char.IsHighSurrogate(s[i]) && i + 1 < s.Length) { cp = char.ConvertToUtf32(s[i], s[i + 1]); i++; }
             // layout measured with the same metrics, so advancing by them keeps text where layout put it
-            bool drawable = cp > 32 && (_ttf is null ? cp < 0x7F : _baked.Contains(cp));
-            if (drawable) Raylib.DrawTextCodepoint(font, cp, new Vector2(origin.X + x, origin.Y), c.FontSize, color);
+            if (cp > 32)
+            {
+                var at = new Vector2(origin.X + x, origin.Y);
+                if (!_fontLoaded) { if (cp < 0x7F) Raylib.DrawTextCodepoint(font, cp, at, c.FontSize, color); }
+                else if (_baked.Contains(cp) && _glyphIndex.TryGetValue(cp, out int g)) DrawGlyph(g, at, c.FontSize, color);
+            }
             x += metrics.Advance(cp, c.FontSize);
         }
+        if (_fontLoaded) Rlgl.SetTexture(0);
         if (rotated) Rlgl.PopMatrix();
+    }
+
+    // the glyph's box in the atlas, with its padding, placed by its offsets from the line's top left
+    private unsafe void DrawGlyph(int index, Vector2 at, float fontSize, RColor color)
+    {
+        var rec = _font.Recs[index];
+        var glyph = _font.Glyphs[index];
+        float scale = fontSize / _font.BaseSize;
+        float pad = _font.GlyphPadding;
+        float x0 = at.X + (glyph.OffsetX - pad) * scale, y0 = at.Y + (glyph.OffsetY - pad) * scale;
+        float x1 = x0 + (rec.Width + 2 * pad) * scale, y1 = y0 + (rec.Height + 2 * pad) * scale;
+        float tw = _font.Texture.Width, th = _font.Texture.Height;
+        float u0 = (rec.X - pad) / tw, v0 = (rec.Y - pad) / th;
+        float u1 = (rec.X + rec.Width + pad) / tw, v1 = (rec.Y + rec.Height + pad) / th;
+
+        // a full batch is drawn and restarted with the default texture, so set ours after the check
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(_font.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(x0, y0);
+        Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(x0, y1);
+        Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(x1, y1);
+        Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(x1, y0);
+        Rlgl.End();
     }
 
     private static RColor ToRaylib(EColor c) => new(
