@@ -1,0 +1,99 @@
+using System.Globalization;
+
+namespace Tarvex.Desktop;
+
+/// <summary>The command line of the desktop program (options for automated runs, not game features).</summary>
+public sealed record DesktopOptions
+{
+    /// <summary>Quit after this many frames; null runs until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Write the last frame as PNG here.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>The preferences/data folder; null for the user's default one.</summary>
+    public string? DataDirectory { get; init; }
+
+    /// <summary>A registered scene to open instead of the start scene.</summary>
+    public string? Scene { get; init; }
+
+    public bool Help { get; init; }
+
+    public const string Usage =
+        """
+        Usage: Tarvex.Desktop [options]
+          --frames N          quit after N frames (N >= 1)
+          --screenshot PATH   write the last frame as PNG to PATH
+          --data-dir DIR      keep preferences and saves in DIR
+          --scene NAME        open the registered scene NAME directly
+          --help              show this text
+        """;
+
+    /// <summary>Reads the arguments; on a bad one returns null and says why.</summary>
+    public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        error = null;
+        var o = new DesktopOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string name = arg;
+            string? inline = null;
+            int eq = arg.IndexOf('=', StringComparison.Ordinal);
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
+            {
+                name = arg[..eq];
+                inline = arg[(eq + 1)..];
+            }
+
+            if (name is "--help" or "-h")
+            {
+                o = o with { Help = true };
+                continue;
+            }
+            if (name is not ("--frames" or "--screenshot" or "--data-dir" or "--scene"))
+            {
+                error = $"unknown option '{arg}'";
+                return null;
+            }
+
+            string? value = inline;
+            if (value is null)
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                {
+                    error = $"{name} needs a value";
+                    return null;
+                }
+                value = args[++i];
+            }
+            if (value.Length == 0)
+            {
+                error = $"{name} needs a value";
+                return null;
+            }
+
+            switch (name)
+            {
+                case "--frames":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1)
+                    {
+                        error = $"--frames wants a whole number of at least 1, not '{value}'";
+                        return null;
+                    }
+                    o = o with { Frames = n };
+                    break;
+                case "--screenshot":
+                    o = o with { ScreenshotPath = value };
+                    break;
+                case "--data-dir":
+                    o = o with { DataDirectory = value };
+                    break;
+                case "--scene":
+                    o = o with { Scene = value };
+                    break;
+            }
+        }
+        return o;
+    }
+}
