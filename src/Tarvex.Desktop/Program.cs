@@ -33,11 +33,8 @@ public static class Program
         return Run(options);
     }
 
-    /// <summary>
-    /// The audio backend, made in this one place. Null plays nothing (the engine records what would
-    /// have played). The Raylib audio backend is wired in here.
-    /// </summary>
-    private static IAudioBackend? CreateAudioBackend() => null;
+    /// <summary>The audio backend; without a sound device it stays silent after one log line.</summary>
+    private static IAudioBackend CreateAudioBackend() => new Audio.RaylibAudioBackend();
 
     private static int Run(DesktopOptions options)
     {
@@ -55,14 +52,14 @@ public static class Program
         runtime.Log.KeepLimit = 500;
         if (render.FontPath is not null) Debug.Log($"Font: {render.FontPath}");
 
-        StartupScenes.RegisterScenes(runtime);
-        string scene = options.Scene ?? StartupScenes.StartScene;
+        GameSetup.Register(runtime);
+        string scene = options.Scene ?? GameSetup.FirstScene;
         if (!runtime.Scenes.IsRegistered(scene))
         {
             Console.Error.WriteLine($"Tarvex: no scene named '{scene}'. Registered: {string.Join(", ", runtime.Scenes.RegisteredNames.Order())}");
             return 2;
         }
-        render.AddCodepoints(StartupScenes.Texts);
+        render.AddCodepoints(GameSetup.FixedTexts);
 
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Screen.Width, Screen.Height, "Tarvex");
@@ -85,10 +82,7 @@ public static class Program
             {
                 input.Feed(runtime.Input, render.Box);
                 float dt = Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime);
-                render.BeginFrame();
                 runtime.Frame(dt);
-                // the engine presents its frame while drawing; this covers a frame where it did not
-                if (!render.PresentedThisFrame) render.Present(runtime.Rendering.LastFrame);
                 render.ShowFrame();
                 frames++;
                 if (runtime.QuitRequested) break;

@@ -43,9 +43,6 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public FontMetrics Metrics => _ttf is null ? FixedFontMetrics.Instance : _ttf;
 
-    /// <summary>True once <see cref="Present"/> has drawn since the last <see cref="BeginFrame"/>.</summary>
-    public bool PresentedThisFrame { get; private set; }
-
     /// <summary>The font file in use, or null with Raylib's built-in font.</summary>
     public string? FontPath => _fontPath;
 
@@ -166,13 +163,9 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         return missing;
     }
 
-    /// <summary>Call before each runtime frame.</summary>
-    public void BeginFrame() => PresentedThisFrame = false;
-
     public void Present(DrawList list)
     {
         if (!_started) Start();
-        PresentedThisFrame = true;
 
         // everything that needs its own texture pass happens before the frame's pass starts
         PrepareSprites(list);
