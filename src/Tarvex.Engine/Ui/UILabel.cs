@@ -319,7 +319,7 @@ public sealed class UILabel : UIWidget
                     for (; fs > 1; fs--)
                     {
                         Wrap(metrics, fs, Width);
-                        bool fits = TotalHeight(metrics, fs) <= Height + 0.5f && MaxLineWidth() <= Width + 0.5f
+                        bool fits = TotalHeight(metrics, fs) <= Height + 0.01f && MaxLineWidth() <= Width + 0.01f
                             && (_maxLineCount == 0 || _lines.Count <= _maxLineCount);
                         if (fits) break;
                     }

@@ -271,9 +271,11 @@ public sealed class UIPanel : Renderer
     {
         var state = UiState.Current;
         int frame = EngineRuntime.Current.Time.FrameCount;
-        if (state.GroupFrame != frame)
+        // a new frame, or a list cleared for another pass, starts the groups over
+        if (state.GroupFrame != frame || !ReferenceEquals(state.GroupList, ctx.List) || ctx.List.Commands.Count < state.GroupListCount)
         {
             state.GroupFrame = frame;
+            state.GroupList = ctx.List;
             state.DrawnGroups.Clear();
         }
         // the first panel of a group the camera reaches draws the whole group, so depth decides within it
@@ -288,6 +290,7 @@ public sealed class UIPanel : Renderer
         if (!group.Contains(this)) group.Add(this);
         group.Sort(static (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a._enableOrder.CompareTo(b._enableOrder));
         foreach (var p in group) p.EmitOwn(ctx);
+        state.GroupListCount = ctx.List.Commands.Count;
     }
 
     private void EmitOwn(RenderContext ctx)

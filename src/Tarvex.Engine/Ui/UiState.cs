@@ -38,6 +38,8 @@ internal sealed class UiState
 
     // panels drawn as one group this frame (panels sharing a sorting layer and order draw together, by depth)
     public int GroupFrame = -1;
+    public DrawList? GroupList;
+    public int GroupListCount;
     public readonly HashSet<(DrawList, Camera, string, int)> DrawnGroups = new();
 
     public readonly HashSet<string> WarnedSprites = new(StringComparer.Ordinal);

@@ -178,4 +178,39 @@ public class UiControlTests
         Assert.Equal(2, reposed);
         Assert.False(grid.RepositionNow);
     }
+
+    [Fact]
+    public void A_slider_follows_the_pointer_and_a_progress_bar_sizes_its_foreground()
+    {
+        using var host = UiHost.WithRoot(out _, out var cam);
+        var panel = UITools.AddPanel(cam, "P");
+        var bg = UITools.AddWidget<UIWidget>(panel.GameObject, "Slider", 400, 20);
+        bg.Pivot = UIPivot.Left;
+        UITools.AddCollider(bg.GameObject);
+        var fg = UITools.AddWidget<UIWidget>(bg.GameObject, "Fg", 400, 20);
+        fg.Pivot = UIPivot.Left;
+        var slider = bg.GameObject.AddComponent<UISlider>();
+        slider.Background = bg;
+        slider.Foreground = fg;
+        var seen = new List<float>();
+        slider.OnValueChanged += seen.Add;
+        host.Step();
+
+        host.Input.SetPointer(0, UiHost.Screen(300, 0), true);
+        host.Step();
+        Assert.Equal(0.75f, slider.Value, 0.001f);
+        host.Input.SetPointer(0, UiHost.Screen(100, 5), true);
+        host.Step();
+        host.Input.SetPointer(0, UiHost.Screen(100, 5), false);
+        host.Step();
+        Assert.Equal(0.25f, slider.Value, 0.001f);
+        Assert.Equal(100, fg.Width);
+        Assert.Equal(2, seen.Count);
+
+        slider.Value = 0f;
+        Assert.False(fg.Enabled);
+        slider.Value = 2f; // clamped
+        Assert.Equal(400, fg.Width);
+        Assert.True(fg.Enabled);
+    }
 }
