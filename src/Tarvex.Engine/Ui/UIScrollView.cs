@@ -1,0 +1,537 @@
+using System.Numerics;
+
+namespace Tarvex.Engine.Ui;
+
+public enum UIScrollMovement
+{
+    Horizontal,
+    Vertical,
+    Unrestricted,
+}
+
+public enum UIDragEffect
+{
+    /// <summary>The content stops when the pointer is released.</summary>
+    None,
+    /// <summary>The content glides on after release.</summary>
+    Momentum,
+    /// <summary>It glides on, and springs back inside the panel when dragged past its edges.</summary>
+    MomentumAndSpring,
+}
+
+/// <summary>
+/// Scrolls the content of the clipped panel on its object: dragging moves the panel (and its clip
+/// offset the other way, so the visible window stays put), release leaves a momentum that decays,
+/// and content dragged past the edges springs back. Notifications: drag started, drag finished,
+/// momentum move (each frame it glides) and stopped moving (once, when it comes to rest). Times are
+/// real time. Content smaller than the panel rests at its top (vertical) or left (horizontal) edge.
+/// </summary>
+public sealed class UIScrollView : Behaviour
+{
+    private UIPanel? _panel;
+    private bool _pressed;
+    private bool _dragStarted;
+    private bool _moving;
+    private int _touches;
+    private Vector3 _momentum;
+    private Vector3 _dragThisFrame;
+    private bool _springing;
+
+    public UIScrollMovement Movement = UIScrollMovement.Horizontal;
+
+    public UIDragEffect DragEffect = UIDragEffect.MomentumAndSpring;
+
+    /// <summary>Keep the content within the panel's clip region.</summary>
+    public bool RestrictWithinPanel = true;
+
+    /// <summary>Do not drag when the content fits inside the panel.</summary>
+    public bool DisableDragIfFits;
+
+    /// <summary>How quickly the momentum dies away (per second, exponential).</summary>
+    public float Dampen = 9f;
+
+    /// <summary>Strength of the spring that pulls content back within bounds.</summary>
+    public float SpringStrength = 13f;
+
+    /// <summary>Raised when a drag begins moving the content.</summary>
+    public event Action? OnDragStarted;
+    /// <summary>Raised when the pointer that dragged is released.</summary>
+    public event Action? OnDragFinished;
+    /// <summary>Raised on each frame the content glides on its momentum.</summary>
+    public event Action? OnMomentumMove;
+    /// <summary>Raised once when the content comes to rest after moving.</summary>
+    public event Action? OnStoppedMoving;
+
+    /// <summary>The clipped panel on this object.</summary>
+    public UIPanel Panel
+    {
+        get
+        {
+            if (_panel == null)
+            {
+                var p = GetComponent<UIPanel>();
+                _panel = p == null ? GameObject.AddComponent<UIPanel>() : p;
+            }
+            return _panel;
+        }
+    }
+
+    /// <summary>The glide speed in local units per second; set it to push the content, zero to stop it.</summary>
+    public Vector3 CurrentMomentum
+    {
+        get => _momentum;
+        set
+        {
+            _momentum = Restrict(value);
+            if (_momentum != Vector3.Zero) _moving = true;
+        }
+    }
+
+    /// <summary>Whether a pointer is dragging the content now.</summary>
+    public bool IsDragging => _pressed && _dragStarted;
+
+    private bool CanMoveHorizontally => Movement != UIScrollMovement.Vertical;
+    private bool CanMoveVertically => Movement != UIScrollMovement.Horizontal;
+
+    private Vector3 Restrict(Vector3 v) => new(CanMoveHorizontally ? v.X : 0f, CanMoveVertically ? v.Y : 0f, 0f);
+
+    /// <summary>The rectangle around every widget of the panel, in the panel's local space.</summary>
+    public RectF Bounds
+    {
+        get
+        {
+            var panel = Panel;
+            var inv = panel.Transform.WorldToLocalMatrix;
+            float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+            bool any = false;
+            foreach (var w in panel.Widgets)
+            {
+                if (w.GameObject == GameObject) continue; // the panel's own frame is not content
+                foreach (var c in w.WorldCorners)
+                {
+                    var p = Vector3.Transform(c, inv);
+                    x0 = MathF.Min(x0, p.X); y0 = MathF.Min(y0, p.Y);
+                    x1 = MathF.Max(x1, p.X); y1 = MathF.Max(y1, p.Y);
+                    any = true;
+                }
+            }
+            if (!any)
+            {
+                var r = panel.FinalClipRegion;
+                return RectF.FromCenter(new Vector2(r.X, r.Y), Vector2.Zero);
+            }
+            return new RectF(x0, y0, x1 - x0, y1 - y0);
+        }
+    }
+
+    /// <summary>Whether the content fits within the clip region along the axes it moves on.</summary>
+    public bool ShouldMove
+    {
+        get
+        {
+            if (!DisableDragIfFits) return true;
+            var b = Bounds;
+            var r = Panel.FinalClipRegion;
+            return (CanMoveHorizontally && b.Width > r.Z + 0.5f) || (CanMoveVertically && b.Height > r.W + 0.5f);
+        }
+    }
+
+    /// <summary>Moves the content by a local offset (the clip region stays where it is on screen).</summary>
+    public void MoveRelative(Vector3 relative)
+    {
+        var panel = Panel;
+        Transform.LocalPosition += relative;
+        panel.ClipOffset -= new Vector2(relative.X, relative.Y);
+    }
+
+    /// <summary>Moves the content so the panel's own position becomes <paramref name="localPosition"/>.</summary>
+    public void MoveAbsolute(Vector3 localPosition) => MoveRelative(localPosition - Transform.LocalPosition);
+
+    /// <summary>The offset that would bring the content back within bounds.</summary>
+    public Vector3 ConstrainOffset()
+    {
+        var b = Bounds;
+        var panel = Panel;
+        var r = panel.FinalClipRegion;
+        var off = panel.CalculateConstrainOffset(new Vector2(b.XMin, b.YMin), new Vector2(b.XMax, b.YMax));
+        // content smaller than the window rests at the top / left
+        if (b.Height <= r.W) off.Y = r.Y + r.W / 2f - b.YMax;
+        if (b.Width <= r.Z) off.X = r.X - r.Z / 2f - b.XMin;
+        return Restrict(off);
+    }
+
+    /// <summary>Brings the content back within the clip region, at once or with a spring; true when it had to move.</summary>
+    public bool RestrictWithinBounds(bool instant)
+    {
+        if (Panel.Clipping == UIClipping.None) return false;
+        var off = ConstrainOffset();
+        if (off.LengthSquared() < 0.01f) return false;
+        if (instant)
+        {
+            MoveRelative(off);
+            _momentum = Vector3.Zero;
+            return true;
+        }
+        var sp = UISpringPanel.Begin(GameObject, Transform.LocalPosition + off, SpringStrength);
+        _springing = true;
+        sp.OnFinished = SpringDone;
+        return true;
+    }
+
+    private void SpringDone()
+    {
+        _springing = false;
+        StoppedMoving();
+    }
+
+    private void StoppedMoving()
+    {
+        if (!_moving) return;
+        _moving = false;
+        try { OnStoppedMoving?.Invoke(); }
+        catch (Exception e) { Debug.LogException(e); }
+    }
+
+    /// <summary>
+    /// Places the content by fractions of its scrollable range: x 0 shows its left edge, 1 its right
+    /// edge; y 0 its top, 1 its bottom. Only the axes the view moves on change. There are no scroll
+    /// bars, so <paramref name="updateScrollbars"/> only exists for callers that pass it.
+    /// </summary>
+    public void SetDragAmount(float x, float y, bool updateScrollbars)
+    {
+        _ = updateScrollbars;
+        var b = Bounds;
+        var r = Panel.FinalClipRegion;
+        float hx = r.Z / 2f, hy = r.W / 2f;
+        float left = b.XMin + hx, right = b.XMax - hx;
+        float top = b.YMax - hy, bottom = b.YMin + hy;
+        if (right < left) right = left; // fits: stays at the left edge
+        if (bottom > top) bottom = top; // fits: stays at the top edge
+        float ox = MathEx.LerpUnclamped(left, right, x);
+        float oy = MathEx.LerpUnclamped(top, bottom, y);
+        var move = new Vector3(CanMoveHorizontally ? r.X - ox : 0f, CanMoveVertically ? r.Y - oy : 0f, 0f);
+        MoveRelative(move);
+    }
+
+    /// <summary>The drag amount per axis (see <see cref="SetDragAmount"/>).</summary>
+    public Vector2 GetDragAmount()
+    {
+        var b = Bounds;
+        var r = Panel.FinalClipRegion;
+        float hx = r.Z / 2f, hy = r.W / 2f;
+        float left = b.XMin + hx, right = b.XMax - hx, top = b.YMax - hy, bottom = b.YMin + hy;
+        float x = right > left ? (r.X - left) / (right - left) : 0f;
+        float y = top > bottom ? (top - r.Y) / (top - bottom) : 0f;
+        return new Vector2(x, y);
+    }
+
+    /// <summary>Stops any glide and shows the start of the content (top left).</summary>
+    public void ResetPosition()
+    {
+        _momentum = Vector3.Zero;
+        var sp = GetComponent<UISpringPanel>();
+        if (sp is not null) sp.Enabled = false;
+        _springing = false;
+        SetDragAmount(0f, 0f, false);
+    }
+
+    /// <summary>A pointer went down on (true) or was released from (false) the content.</summary>
+    public void Press(bool pressed)
+    {
+        if (!Enabled || !ShouldMove) return;
+        if (pressed)
+        {
+            _touches++;
+            if (_touches > 1) return;
+            _pressed = true;
+            _dragStarted = false;
+            _momentum = Vector3.Zero;
+            var sp = GetComponent<UISpringPanel>();
+            if (sp is not null) sp.Enabled = false;
+            _springing = false;
+        }
+        else
+        {
+            _touches = Math.Max(0, _touches - 1);
+            if (_touches > 0 || !_pressed) return;
+            _pressed = false;
+            if (DragEffect == UIDragEffect.None) _momentum = Vector3.Zero;
+            if (_dragStarted)
+            {
+                _dragStarted = false;
+                try { OnDragFinished?.Invoke(); }
+                catch (Exception e) { Debug.LogException(e); }
+            }
+            if (_momentum.LengthSquared() < 1f)
+            {
+                _momentum = Vector3.Zero;
+                if (!(RestrictWithinPanel && RestrictWithinBounds(false))) StoppedMoving();
+            }
+        }
+    }
+
+    /// <summary>The pressing pointer moved by <paramref name="screenDelta"/> pixels.</summary>
+    public void Drag(Vector2 screenDelta)
+    {
+        if (!_pressed || !Enabled) return;
+        var cam = UICamera.CurrentCamera;
+        Vector3 worldDelta;
+        if (cam != null)
+        {
+            var a = cam.Camera.ScreenToWorldPoint(Vector3.Zero);
+            var b = cam.Camera.ScreenToWorldPoint(new Vector3(screenDelta, 0f));
+            worldDelta = b - a;
+        }
+        else worldDelta = new Vector3(screenDelta, 0f);
+        var parent = Transform.Parent;
+        var local = parent is null ? worldDelta : parent.InverseTransformDirection(worldDelta);
+        var offset = Restrict(local);
+        if (offset == Vector3.Zero) return;
+        if (!_dragStarted)
+        {
+            _dragStarted = true;
+            _moving = true;
+            try { OnDragStarted?.Invoke(); }
+            catch (Exception e) { Debug.LogException(e); }
+        }
+        // past the edges the content follows at half speed, so it feels held by a spring
+        if (RestrictWithinPanel && DragEffect == UIDragEffect.MomentumAndSpring && ConstrainOffset().LengthSquared() > 0.01f) offset *= 0.5f;
+        else if (RestrictWithinPanel && DragEffect != UIDragEffect.MomentumAndSpring)
+        {
+            MoveRelative(offset);
+            var back = ConstrainOffset();
+            MoveRelative(back);
+            offset += back;
+            _dragThisFrame += offset;
+            return;
+        }
+        MoveRelative(offset);
+        _dragThisFrame += offset;
+    }
+
+    protected internal override void LateUpdate()
+    {
+        float dt = Time.UnscaledDeltaTime;
+        if (dt <= 0f) return;
+        if (_pressed)
+        {
+            // the momentum follows the recent drag speed; holding still lets it fade
+            var v = _dragThisFrame / dt;
+            _momentum = Vector3.Lerp(_momentum, v, 0.5f);
+            _dragThisFrame = Vector3.Zero;
+            return;
+        }
+        _dragThisFrame = Vector3.Zero;
+        if (_momentum == Vector3.Zero || _springing) return;
+        MoveRelative(_momentum * dt);
+        bool outside = RestrictWithinPanel && ConstrainOffset().LengthSquared() > 0.01f;
+        float damp = outside ? Dampen * 3f : Dampen;
+        _momentum *= MathF.Exp(-damp * dt);
+        try { OnMomentumMove?.Invoke(); }
+        catch (Exception e) { Debug.LogException(e); }
+        if (_momentum.Length() < 10f)
+        {
+            _momentum = Vector3.Zero;
+            if (!(RestrictWithinPanel && DragEffect == UIDragEffect.MomentumAndSpring && RestrictWithinBounds(false)))
+            {
+                if (RestrictWithinPanel) RestrictWithinBounds(true);
+                StoppedMoving();
+            }
+        }
+    }
+
+    protected internal override void OnDisable()
+    {
+        _pressed = false;
+        _touches = 0;
+        _dragStarted = false;
+    }
+
+    protected internal override void CopyEngineState(Component source, CloneMap map)
+    {
+        base.CopyEngineState(source, map);
+        var s = (UIScrollView)source;
+        Movement = s.Movement;
+        DragEffect = s.DragEffect;
+        RestrictWithinPanel = s.RestrictWithinPanel;
+        DisableDragIfFits = s.DisableDragIfFits;
+        Dampen = s.Dampen;
+        SpringStrength = s.SpringStrength;
+    }
+}
+
+/// <summary>Passes the presses and drags of a widget (a list row) to the scroll view above it.</summary>
+public sealed class UIDragScrollView : Behaviour, IPointerPress, IPointerDrag
+{
+    /// <summary>The scroll view; the nearest one above when null.</summary>
+    public UIScrollView? ScrollView;
+
+    private UIScrollView? Find()
+    {
+        if (ScrollView != null) return ScrollView;
+        var sv = GameObject.GetComponentInParent<UIScrollView>();
+        if (sv is not null) ScrollView = sv;
+        return sv;
+    }
+
+    void IPointerPress.OnPress(bool isPressed)
+    {
+        var sv = Find();
+        if (sv != null) sv.Press(isPressed);
+    }
+
+    void IPointerDrag.OnDrag(Vector2 delta)
+    {
+        var sv = Find();
+        if (sv != null) sv.Drag(delta);
+    }
+
+    protected internal override void CopyEngineState(Component source, CloneMap map)
+    {
+        base.CopyEngineState(source, map);
+        ScrollView = map.Remap(((UIDragScrollView)source).ScrollView);
+    }
+}
+
+/// <summary>
+/// Moves its object toward a local target (real time, exponential), and when it is within half a
+/// pixel puts it there, switches itself off and calls <see cref="OnFinished"/>. On a scroll view's
+/// panel it moves the content, keeping the clip region in place.
+/// </summary>
+public sealed class UISpringPanel : Behaviour
+{
+    /// <summary>The local position to reach.</summary>
+    public Vector3 Target;
+
+    /// <summary>How fast it closes in (per second).</summary>
+    public float Strength = 10f;
+
+    /// <summary>Called once when the target is reached; cleared by <see cref="Begin"/>.</summary>
+    public Action? OnFinished;
+
+    /// <summary>Starts (or restarts) the spring of an object toward a local position.</summary>
+    public static UISpringPanel Begin(GameObject go, Vector3 target, float strength)
+    {
+        var sp = go.GetComponent<UISpringPanel>();
+        if (sp == null) sp = go.AddComponent<UISpringPanel>();
+        sp.Target = target;
+        sp.Strength = strength;
+        sp.OnFinished = null;
+        sp.Enabled = true;
+        return sp;
+    }
+
+    protected internal override void Update()
+    {
+        float dt = Time.UnscaledDeltaTime;
+        var pos = Transform.LocalPosition;
+        var next = Vector3.Lerp(pos, Target, 1f - MathF.Exp(-Strength * dt));
+        bool done = (next - Target).Length() < 0.5f;
+        if (done) next = Target;
+        var sv = GetComponent<UIScrollView>();
+        if (sv is not null) sv.MoveRelative(next - pos);
+        else Transform.LocalPosition = next;
+        if (!done) return;
+        Enabled = false;
+        var cb = OnFinished;
+        OnFinished = null;
+        try { cb?.Invoke(); }
+        catch (Exception e) { Debug.LogException(e); }
+    }
+
+    protected internal override void CopyEngineState(Component source, CloneMap map)
+    {
+        base.CopyEngineState(source, map);
+        var s = (UISpringPanel)source;
+        Target = s.Target;
+        Strength = s.Strength;
+    }
+}
+
+public enum UIGridArrangement
+{
+    /// <summary>Left to right, then the next line down.</summary>
+    Horizontal,
+    /// <summary>Top to bottom, then the next column right.</summary>
+    Vertical,
+}
+
+public enum UIGridSorting
+{
+    /// <summary>The children's sibling order.</summary>
+    None,
+    /// <summary>By object name.</summary>
+    Alphabetic,
+}
+
+/// <summary>
+/// Places its active children on a grid of cells from its origin: child i of a horizontal grid at
+/// x = cell width × (i mod per line), y = −cell height × (i div per line); a vertical grid the other
+/// way round. Repositions at Start, on <see cref="Reposition"/>, and on the next update after
+/// <see cref="RepositionNow"/> is set; <see cref="OnReposition"/> follows every reposition.
+/// </summary>
+public sealed class UIGrid : Behaviour
+{
+    public UIGridArrangement Arrangement = UIGridArrangement.Horizontal;
+    public UIGridSorting Sorting = UIGridSorting.None;
+    public float CellWidth = 200f;
+    public float CellHeight = 200f;
+    /// <summary>Cells per line before starting the next (0: one line).</summary>
+    public int MaxPerLine;
+    /// <summary>Leave inactive children out.</summary>
+    public bool HideInactive = true;
+    /// <summary>Set to reposition on the next update.</summary>
+    public bool RepositionNow;
+
+    /// <summary>Raised after each reposition.</summary>
+    public event Action? OnReposition;
+
+    /// <summary>The children the grid places, in order.</summary>
+    public List<Transform> GetChildList()
+    {
+        var list = new List<Transform>();
+        foreach (var c in Transform.Children)
+            if (!HideInactive || c.GameObject.ActiveSelf) list.Add(c);
+        if (Sorting == UIGridSorting.Alphabetic) list.Sort((a, b) => string.CompareOrdinal(a.GameObject.Name, b.GameObject.Name));
+        return list;
+    }
+
+    /// <summary>Places the children now.</summary>
+    public void Reposition()
+    {
+        RepositionNow = false;
+        var list = GetChildList();
+        for (int i = 0; i < list.Count; i++)
+        {
+            int along = MaxPerLine > 0 ? i % MaxPerLine : i;
+            int line = MaxPerLine > 0 ? i / MaxPerLine : 0;
+            var t = list[i];
+            float z = t.LocalPosition.Z;
+            t.LocalPosition = Arrangement == UIGridArrangement.Horizontal
+                ? new Vector3(CellWidth * along, -CellHeight * line, z)
+                : new Vector3(CellWidth * line, -CellHeight * along, z);
+        }
+        try { OnReposition?.Invoke(); }
+        catch (Exception e) { Debug.LogException(e); }
+    }
+
+    protected internal override void Start() => Reposition();
+
+    protected internal override void Update()
+    {
+        if (RepositionNow) Reposition();
+    }
+
+    protected internal override void CopyEngineState(Component source, CloneMap map)
+    {
+        base.CopyEngineState(source, map);
+        var s = (UIGrid)source;
+        Arrangement = s.Arrangement;
+        Sorting = s.Sorting;
+        CellWidth = s.CellWidth;
+        CellHeight = s.CellHeight;
+        MaxPerLine = s.MaxPerLine;
+        HideInactive = s.HideInactive;
+        RepositionNow = s.RepositionNow;
+    }
+}
