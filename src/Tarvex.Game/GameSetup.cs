@@ -9,11 +9,15 @@ public static class GameSetup
     /// <summary>The scene a plain start opens.</summary>
     public const string FirstScene = StartScene.Name;
 
+    /// <summary>Every widget of the UI toolkit on one screen.</summary>
+    public const string GalleryScene = "UiGallery";
+
     public static void Register(EngineRuntime rt)
     {
         using var _ = rt.MakeCurrent();
         rt.Rendering.SortingLayers.Define("Background", "Default", "Object_UnderGround", "Object", "Effect", "UI");
         rt.Scenes.Register(StartScene.Name, StartScene.Build);
+        rt.Scenes.Register(GalleryScene, () => Tarvex.Engine.Ui.UiGallery.Build());
     }
 
     /// <summary>Every fixed text the game can show before the text table exists, for font baking.</summary>
