@@ -16,6 +16,8 @@ public static class GameSetup
     {
         using var _ = rt.MakeCurrent();
         rt.Rendering.SortingLayers.Define("Background", "Default", "Object_UnderGround", "Object", "Effect", "UI");
+        GameResources.RegisterData(rt);
+        SaveContent.Register(rt);
         rt.Scenes.Register(StartScene.Name, StartScene.Build);
         rt.Scenes.Register(GalleryScene, () => Tarvex.Engine.Ui.UiGallery.Build());
     }
