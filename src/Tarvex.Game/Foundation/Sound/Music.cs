@@ -32,6 +32,7 @@ public class Music : Sound
         var next = CurAudioSource;
         if (next == null) return;
         var clip = FindClip(clipName);
+        if (clip is not null) SoundHooks.PrepareClip(clip);
         next.Clip = clip;
         if (clip is not null) StartCoroutine(FadeIn(next, SwitchFadeInTime, volume));
     }
