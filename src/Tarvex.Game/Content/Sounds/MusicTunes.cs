@@ -90,7 +90,9 @@ internal static class MusicTunes
                 if (tune.Hat[i] == 'x') s.Hat(t, i % 4 == 0 ? 0.2f : 0.12f);
                 if (char.IsDigit(tune.Bass[i]))
                 {
-                    int m = chord[tune.Bass[i] - '0' < 3 ? tune.Bass[i] - '0' : 0] - 12 + (tune.Bass[i] == '3' ? 12 : 0);
+                    // 0–2 pick the chord's root, third or fifth an octave down; 3 is the root an octave up from there
+                    int tone = tune.Bass[i] - '0';
+                    int m = tone < 3 ? chord[tone] - 12 : chord[0];
                     float len = step * HoldLength(tune.Bass, i);
                     s.Tone(t, len, Hz(m), Hz(m), 0.4f, Wave.Triangle, 0.003f, len * 0.8f);
                     s.Tone(t, len, Hz(m), Hz(m), 0.12f, Wave.Square, 0.003f, len * 0.4f);

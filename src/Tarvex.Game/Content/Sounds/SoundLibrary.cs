@@ -37,9 +37,11 @@ public static class SoundLibrary
         if (!Enum.TryParse<eBGMType>(clip.Name, out var type) || !Music.TryGetValue(clip.Name, out var own) || !ReferenceEquals(own, clip)) return;
         lock (s_renderLock)
         {
-            if (!s_rendered.Add(clip)) return;
+            // marked only once filled, so a caller on another thread waits rather than reads half a track
+            if (s_rendered.Contains(clip)) return;
             var samples = MusicTunes.Build(type, new RandomState(Seed + 1000 + (int)type));
             Array.Copy(samples, clip.Samples, Math.Min(samples.Length, clip.Samples.Length));
+            s_rendered.Add(clip);
         }
     }
 
