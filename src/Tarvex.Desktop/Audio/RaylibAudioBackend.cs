@@ -4,6 +4,9 @@ using Tarvex.Engine.Audio;
 
 namespace Tarvex.Desktop.Audio;
 
+// The game has a Sound channel type in the parent namespace.
+using Sound = Raylib_cs.Sound;
+
 /// <summary>
 /// Sounds the engine's voices through Raylib's audio device. Short sounds play from a small pool
 /// of sound aliases per clip (PlaySound restarts one buffer, so overlapping shots need their own);

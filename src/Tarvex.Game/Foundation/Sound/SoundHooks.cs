@@ -1,0 +1,28 @@
+namespace Tarvex;
+
+/// <summary>
+/// What the sound manager needs from parts of the foundation that may not exist yet. Their owners
+/// replace these at start-up; until then they answer as a new record and the plain loader would.
+/// </summary>
+public static class SoundHooks
+{
+    /// <summary>The saved record's <c>GlobalVolume</c> (1 on, 0 off).</summary>
+    public static Func<float> GlobalVolume = () => 1f;
+
+    /// <summary>Called with a track before the music channel plays it, so content can render tracks on first use.</summary>
+    public static Action<Tarvex.Engine.Audio.AudioClip> PrepareClip = _ => { };
+
+    /// <summary><c>Util.LoadResource</c>: a new instance of the template at a path, or null when there is none.</summary>
+    public static Func<string, Transform?, bool, GameObject?> LoadResource = DefaultLoadResource;
+
+    private static GameObject? DefaultLoadResource(string path, Transform? parent, bool active)
+    {
+        var template = Tarvex.Engine.Storage.Resources.Load<GameObject>(path);
+        if (template == null) return null;
+        var go = EngineObject.Instantiate(template, parent, active);
+        go.Transform.LocalPosition = Vector3.Zero;
+        go.Transform.LocalScale = Vector3.One;
+        go.Transform.LocalRotation = Quaternion.Identity;
+        return go;
+    }
+}

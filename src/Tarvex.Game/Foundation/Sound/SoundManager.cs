@@ -1,0 +1,236 @@
+using System.Collections;
+using Tarvex.Engine.Audio;
+
+namespace Tarvex;
+
+/// <summary>
+/// The persistent owner of all game audio: the music and effect channels, placed one-shots, loops
+/// and attached sources for callers, and the shared fury loop counted by its users.
+/// </summary>
+public class SoundManager : DontDestroy<SoundManager>
+{
+    /// <summary>Where the manager's template is registered.</summary>
+    public const string TemplatePath = "Prefab/SoundManager";
+
+    /// <summary>Volume of the shared fury loop.</summary>
+    public const float FuryVolume = 0.2f;
+
+    public Music? m_Music;
+    public Sound? m_Sound;
+
+    /// <summary>How many users hold the fury loop.</summary>
+    public int FuryAudioCount;
+
+    /// <summary>The playing fury loop, if any.</summary>
+    public AudioSource? FuryAudioSource;
+
+    /// <summary>Makes the manager from its template when there is none, then (re)initialises it.</summary>
+    public static void Create()
+    {
+        if (INSTANCE == null)
+        {
+            var go = SoundHooks.LoadResource(TemplatePath, null, true);
+            if (go == null)
+            {
+                Debug.LogWarning($"SoundManager template '{TemplatePath}' not found.");
+                return;
+            }
+            go.Name = "SoundManager";
+        }
+        var manager = INSTANCE;
+        if (manager == null) return;
+        manager.Init();
+    }
+
+    public void Init()
+    {
+        AudioListener.Volume = SoundHooks.GlobalVolume();
+        if (m_Music != null) m_Music.Init(eSoundStateType.ON);
+        if (m_Sound != null) m_Sound.Init(eSoundStateType.ON);
+    }
+
+    private static Sound? Effects
+    {
+        get
+        {
+            var m = INSTANCE;
+            return m == null || m.m_Sound == null ? null : m.m_Sound;
+        }
+    }
+
+    private static Music? Tracks
+    {
+        get
+        {
+            var m = INSTANCE;
+            return m == null || m.m_Music == null ? null : m.m_Music;
+        }
+    }
+
+    public static void PlaySound(eSoundType type) => PlaySound(type, 1f);
+
+    public static void PlaySound(eSoundType type, float volume)
+    {
+        var effects = Effects;
+        if (effects != null) effects.Play(type.ToString(), volume);
+    }
+
+    public static void PlaySound(eSoundType type, Vector3 position) => PlaySound(type, position, 1f);
+
+    public static void PlaySound(eSoundType type, Vector3 position, float volume)
+    {
+        var effects = Effects;
+        if (effects != null) effects.Play(type.ToString(), position, volume);
+    }
+
+    public static void PlayBGM(eBGMType type, float volume)
+    {
+        var music = Tracks;
+        if (music != null) music.Play(type.ToString(), volume);
+    }
+
+    public static void StopBGM(float fadeoutTime)
+    {
+        var music = Tracks;
+        if (music != null) music.Stop(fadeoutTime);
+    }
+
+    /// <summary>The effect channel's clip named after the member; null for a value without a clip.</summary>
+    public static AudioClip? FindSoundClip(eSoundType type)
+    {
+        var effects = Effects;
+        return effects == null ? null : effects.FindClip(type.ToString());
+    }
+
+    public static AudioSource PlayLoopSound(eSoundType type, float playTime, float volume)
+        => PlayLoopSound(FindSoundClip(type), playTime, volume);
+
+    /// <summary>A looping source at the scene root; with a positive play time its object goes after that many seconds.</summary>
+    public static AudioSource PlayLoopSound(AudioClip? clip, float playTime, float volume)
+    {
+        var source = CreateAudioSource();
+        source.Clip = clip;
+        source.Volume = volume;
+        source.Loop = true;
+        source.Play();
+        if (playTime > 0f) Destroy(source.GameObject, playTime);
+        return source;
+    }
+
+    /// <summary>Plays a clip once at a world position on a temporary 3D source that removes itself after the clip's length.</summary>
+    public static AudioSource? PlayAudioClip(AudioClip? clip, Vector3 position, float volume)
+    {
+        if (clip is null) return null;
+        var go = new GameObject("One shot audio");
+        go.Transform.Position = position;
+        var source = go.AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        source.Clip = clip;
+        source.Volume = volume;
+        source.MinDistance = 2f;
+        source.MaxDistance = 5f;
+        source.SpatialBlend = 1f;
+        source.Play();
+        Destroy(go, clip.Length);
+        return source;
+    }
+
+    /// <summary>A source on a new object "AudioSource" at the scene root; it goes with the scene.</summary>
+    public static AudioSource CreateAudioSource()
+    {
+        var go = new GameObject("AudioSource");
+        var source = go.AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        return source;
+    }
+
+    public static AudioSource CreateAttachAudioSource(Transform parent)
+    {
+        var source = CreateAudioSource();
+        source.Transform.SetParent(parent, false);
+        source.Transform.LocalPosition = Vector3.Zero;
+        return source;
+    }
+
+    /// <summary>An attached source heard by distance: full up to 2 units, silent from 5.</summary>
+    public static AudioSource CreateAttach3DAudioSource(Transform parent)
+    {
+        var source = CreateAttachAudioSource(parent);
+        source.Volume = 1f;
+        source.MinDistance = 2f;
+        source.MaxDistance = 5f;
+        source.SpatialBlend = 1f;
+        return source;
+    }
+
+    /// <summary>One more user of the fury loop; the first one starts it.</summary>
+    public static void PlayFurySound()
+    {
+        var m = INSTANCE;
+        if (m == null) return;
+        if (m.FuryAudioSource == null)
+        {
+            // Users counted on a loop that a scene change destroyed hold nothing any more.
+            m.FuryAudioCount = 0;
+            var source = PlayLoopSound(FindSoundClip(eSoundType.Fury), 0f, FuryVolume);
+            m.FuryAudioSource = source;
+            m.StartCoroutine(m.FuryPitch(source));
+        }
+        m.FuryAudioCount++;
+    }
+
+    /// <summary>One user fewer of the fury loop; the last one (or <paramref name="force"/>) removes it.</summary>
+    public static void StopFurySound(bool force)
+    {
+        var m = INSTANCE;
+        if (m == null) return;
+        if (force)
+        {
+            m.DropFurySource();
+            return;
+        }
+        if (m.FuryAudioSource == null)
+        {
+            m.FuryAudioSource = null;
+            m.FuryAudioCount = 0;
+            return;
+        }
+        if (m.FuryAudioCount <= 0) return;
+        m.FuryAudioCount = Math.Max(0, m.FuryAudioCount - 1);
+        if (m.FuryAudioCount == 0) m.DropFurySource();
+    }
+
+    private void DropFurySource()
+    {
+        if (FuryAudioSource != null) Destroy(FuryAudioSource.GameObject);
+        FuryAudioSource = null;
+        FuryAudioCount = 0;
+    }
+
+    // Slow motion and pause slow the loop down with the game.
+    private IEnumerator FuryPitch(AudioSource source)
+    {
+        while (source != null && source.IsPlaying)
+        {
+            source.Pitch = Time.TimeScale;
+            yield return null;
+        }
+        if (source == null && ReferenceEquals(FuryAudioSource, source))
+        {
+            FuryAudioSource = null;
+            FuryAudioCount = 0;
+        }
+    }
+
+    public static void UpdateMusicVolume(eSoundStateType type)
+    {
+        var music = Tracks;
+        if (music != null) music.UpdateVolume(type);
+    }
+
+    public static void UpdateSoundVolume(eSoundStateType type)
+    {
+        var effects = Effects;
+        if (effects != null) effects.UpdateVolume(type);
+    }
+}
