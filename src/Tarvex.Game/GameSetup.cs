@@ -18,6 +18,7 @@ public static class GameSetup
         rt.Rendering.SortingLayers.Define("Background", "Default", "Object_UnderGround", "Object", "Effect", "UI");
         GameResources.RegisterData(rt);
         SaveContent.Register(rt);
+        Tarvex.Content.Sounds.SoundContent.Register(rt);
         rt.Scenes.Register(StartScene.Name, StartScene.Build);
         rt.Scenes.Register(GalleryScene, () => Tarvex.Engine.Ui.UiGallery.Build());
     }

@@ -7,7 +7,7 @@ namespace Tarvex;
 public static class SoundHooks
 {
     /// <summary>The saved record's <c>GlobalVolume</c> (1 on, 0 off).</summary>
-    public static Func<float> GlobalVolume = () => 1f;
+    public static Func<float> GlobalVolume = () => USER.FindData() is { } data ? data.GlobalVolume : 1f;
 
     /// <summary>Called with a track before the music channel plays it, so content can render tracks on first use.</summary>
     public static Action<Tarvex.Engine.Audio.AudioClip> PrepareClip = _ => { };
