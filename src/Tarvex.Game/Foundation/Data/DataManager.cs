@@ -15,8 +15,8 @@ public sealed class DataManager : DontDestroy<DataManager>
     public static readonly IReadOnlyList<TableSlot> TableOrder =
     [
         new("TextData", () => new TextDataTable()),
-        new("MapInfo", null),
-        new("BGImageInfo", null),
+        new("MapInfo", () => new MapInfoTable()),
+        new("BGImageInfo", () => new BGImageInfoTable()),
         new("CharInfo", () => new CharInfoTable()),
         new("CharGradeInfo", () => new CharGradeInfoTable()),
         new("BeoModeCharInfo", () => new BeoModeCharInfoTable()),
@@ -34,7 +34,7 @@ public sealed class DataManager : DontDestroy<DataManager>
         new("LevelInfo", () => new LevelInfoTable()),
         new("UpgradeInfo", () => new UpgradeInfoTable()),
         new("LevelRateInfo", () => new LevelRateInfoTable()),
-        new("MsgInfo", null),
+        new("MsgInfo", () => new MsgInfoTable()),
         new("ShopData", () => new ShopDataTable()),
         new("MedalInfo", () => new MedalInfoTable()),
         new("ScenarioData", null),
