@@ -1,0 +1,170 @@
+namespace Tarvex;
+
+/// <summary>A medal: its owner, what gains it and what it shows and pays.</summary>
+public sealed class MedalInfo
+{
+    public int Index;
+    public string CharStringIndex = "";
+    public eMedalType MedalType;
+    public eMedalConditionType MedalConditionType;
+    public int StarCount;
+    public string RewardClass = "";
+    public long RewardBay;
+    public long RewardInsuarance;
+    public int RewardHireSale;
+    public int RewardCatrige;
+}
+
+public sealed class MedalInfoTable : DataParser<int, MedalInfo>
+{
+    public MedalInfoTable() : base("Data/MedalInfo") { }
+
+    protected override void Parse(string[] cells)
+    {
+        var d = new MedalInfo
+        {
+            Index = ToInt32(cells, 0),
+            CharStringIndex = ToString(cells, 1),
+            MedalType = ToEnum<eMedalType>(cells, 2),
+            MedalConditionType = ToEnum<eMedalConditionType>(cells, 3),
+            StarCount = ToInt32(cells, 4),
+            RewardClass = ToString(cells, 5),
+            RewardBay = ToInt64(cells, 6),
+            RewardInsuarance = ToInt64(cells, 7),
+            RewardHireSale = ToInt32(cells, 8),
+            RewardCatrige = ToInt32(cells, 9),
+        };
+        Add(d.Index, d);
+    }
+}
+
+/// <summary>A game event mapped to an achievement of the games service.</summary>
+public sealed class AchievementsInfo
+{
+    public int Index;
+    public eAchievementsType AchievementsType;
+    public string Value = "";
+    public string GPGSID = "";
+}
+
+public sealed class AchievementsInfoTable : DataParser<int, AchievementsInfo>
+{
+    public AchievementsInfoTable() : base("Data/AchievementsInfo") { }
+
+    protected override void Parse(string[] cells)
+    {
+        var d = new AchievementsInfo
+        {
+            Index = ToInt32(cells, 0),
+            AchievementsType = ToEnum<eAchievementsType>(cells, 1),
+            Value = ToString(cells, 2),
+            GPGSID = ToString(cells, 3),
+        };
+        Add(d.Index, d);
+    }
+}
+
+/// <summary>Progress of one achievement.</summary>
+public sealed class Achievements
+{
+    public int Index;
+    public int Value;
+    public bool Done;
+
+    public void Init()
+    {
+        Index = 0;
+        Value = 0;
+        Done = false;
+    }
+}
+
+/// <summary>Queries over the medal table; whether a medal is gained is worked out from the record each time.</summary>
+public static class MEDALINFO
+{
+    private static readonly eCharSelectType[] SupportSlots =
+    [
+        eCharSelectType.SUPPORT_INFANTRY,
+        eCharSelectType.SUPPORT_TRUCK,
+        eCharSelectType.SUPPORT_TANK,
+        eCharSelectType.SUPPORT_HELICOPTER,
+        eCharSelectType.SUPPORT_FIGHTER,
+    ];
+
+    public static MedalInfoTable? GetTable() => DataManager.Table<MedalInfoTable>();
+
+    public static int GetTotal() => GetTable()?.GetTotal() ?? 0;
+
+    private static List<MedalInfo> Rows => GetTable()?.DataList ?? [];
+
+    public static MedalInfo? GetInfo(int index) => GetTable()?.GetData(index + 1);
+
+    public static MedalInfo? GetInfo(string? charStringIndex) => Rows.Find(r => r.CharStringIndex == charStringIndex);
+
+    public static bool IsGetMedal(string? strIndex) => GetInfo(strIndex) is { } row && IsGetMedal(row.MedalType, strIndex);
+
+    public static bool IsGetMedal(eMedalType type, string? strIndex)
+    {
+        switch (type)
+        {
+            case eMedalType.Hero:
+                return strIndex is not null && DataHooks.GetPlayerLV(strIndex) == GlobalType.PlayerMaxLV;
+            case eMedalType.Rhinos:
+            {
+                var units = new List<CharInfo>();
+                foreach (var slot in SupportSlots) units.AddRange(CHARINFO.GetInfosBySelectType(slot));
+                if (units.Count == 0) return false;
+                var bought = DataHooks.BuyedUnit();
+                return units.TrueForAll(u => bought.Contains(u.StringIndex));
+            }
+            case eMedalType.Alex:
+            {
+                var heroes = Rows.FindAll(r => r.MedalConditionType == eMedalConditionType.Level10);
+                if (heroes.Count == 0) return false;
+                return heroes.TrueForAll(r => DataHooks.GetPlayerLV(r.CharStringIndex) >= GlobalType.PlayerMaxLV);
+            }
+            default:
+                return false;
+        }
+    }
+
+    public static List<MedalInfo> GetGainList(bool gain) => Rows.FindAll(r => IsGetMedal(r.MedalType, r.CharStringIndex) == gain);
+
+    public static bool IsRhinos(MedalInfo? info) => info is not null && info.CharStringIndex == "rhinos";
+
+    public static bool IsAlex(MedalInfo? info) => info is not null && info.CharStringIndex == "lyon";
+}
+
+/// <summary>Queries over the achievement table and the reports to the games service.</summary>
+public static class ACHIEVEMENTSINFO
+{
+    public static AchievementsInfoTable? GetTable() => DataManager.Table<AchievementsInfoTable>();
+
+    public static int GetTotal() => GetTable()?.GetTotal() ?? 0;
+
+    private static List<AchievementsInfo> Rows => GetTable()?.DataList ?? [];
+
+    /// <summary>The row with key <paramref name="index"/> itself, unlike the zero-based lookups of the other tables.</summary>
+    public static AchievementsInfo? GetInfo(int index) => GetTable()?.GetData(index);
+
+    public static AchievementsInfo? GetInfoByGPGSID(string? gpgsID) => Rows.Find(r => r.GPGSID == gpgsID);
+
+    /// <summary>Reports the achievement of an event: complete for a clear or a medal, the share of the level cap for a level gain.</summary>
+    public static void ReportAchievements(eAchievementsType type, string? value, Action<bool>? callback)
+    {
+        var row = Rows.Find(r => r.AchievementsType == type && r.Value == value);
+        if (row is null) return;
+        switch (type)
+        {
+            case eAchievementsType.StageClear:
+            case eAchievementsType.GetMedal:
+                DataHooks.ReportProgress(row.GPGSID, 100.0, callback);
+                break;
+            case eAchievementsType.LevelUp:
+                float level = MathF.Floor((float)DataHooks.GetPlayerLV(row.Value));
+                float percent = level / GlobalType.PlayerMaxLV * 100f;
+                DataHooks.ReportProgress(row.GPGSID, percent, callback);
+                break;
+        }
+    }
+}

@@ -1,0 +1,135 @@
+using Tarvex.Game.Tests.Foundation;
+
+namespace Tarvex.Game.Tests.Data;
+
+[Collection(nameof(RecordHooksCollection))]
+public sealed class LevelTableTests : IDisposable
+{
+    private const string Texts = "Index|Kor|Eng"
+        + "\ntext_level_up_headpos|LV {0}|LV {0}"
+        + "\ntext_level_up_reward_hp|HP +{0}|HP +{0}"
+        + "\ntext_level_up_reward_damage|DMG +{0}|DMG +{0}"
+        + "\ntext_level_up_reward_hitrate|HIT +{0}%|HIT +{0}%"
+        + "\ntext_reward_hero_shop|상점 {0}|Shop {0}"
+        + "\ntext_reward_hero_mission|{0} 클리어|Clear {0}";
+
+    private readonly DataHost _data = new(("TextData", Texts));
+
+    public void Dispose() => _data.Dispose();
+
+    [Theory]
+    [InlineData(eLevelRewardType.HP, 3, 70)]
+    [InlineData(eLevelRewardType.HP, 20, 440)]
+    [InlineData(eLevelRewardType.HP, 0, 0)]
+    [InlineData(eLevelRewardType.Damage, 10, 35)]
+    [InlineData(eLevelRewardType.HitRate, 4, 40)]
+    [InlineData(eLevelRewardType.COUNT, 5, 0)]
+    public void Rewards_add_up_over_the_levels(eLevelRewardType type, int level, int expected)
+        => Assert.Equal(expected, LEVELINFO.GetTotalReward(type, level));
+
+    [Fact]
+    public void Easy_hp_and_level_skills()
+    {
+        Assert.Equal(0, LEVELINFO.GetEasyModeHP(10));
+        DataHooks.IsDeltaEasyMode = () => true;
+        Assert.Equal(30, LEVELINFO.GetEasyModeHP(3));
+        Assert.Equal(210, LEVELINFO.GetEasyModeHP(99));
+
+        var skills = LEVELINFO.GetSkillDatas(5);
+        Assert.Equal(4, skills[eLevelSkillType.MagUp]);
+        Assert.Equal(5, skills[eLevelSkillType.HealUp]);
+        Assert.Equal(1, skills[eLevelSkillType.SpeedUp]);
+        Assert.Equal(0, skills[eLevelSkillType.None]);
+        Assert.Empty(LEVELINFO.GetSkillDatas(0));
+        Assert.Equal(20, LEVELINFO.GetRewardValue(eLevelRewardType.HP, 1));
+        Assert.Null(LEVELINFO.GetInfo(11));
+    }
+
+    [Fact]
+    public void Level_up_texts_sum_easy_hp_and_scale_the_hit_rate_by_the_weapon()
+    {
+        var weapon = new WeaponData { HitRate = 60, UPHitRate = 75 };
+        Assert.Equal(["LV 3", "HP +30", "DMG +2", "HIT +1.5%"], LEVELINFO.GetLevelUpString(3, weapon));
+
+        DataHooks.IsDeltaEasyMode = () => true;
+        DataHooks.DefaultWeaponData = _ => weapon;
+        Assert.Equal(["LV 3", "HP +60", "DMG +2", "HIT +1.5%"], LEVELINFO.GetLevelUpString(3, new object()));
+        // A level without a row still shows the easy HP summed over all ten rows.
+        Assert.Equal(["LV 11", "HP +210"], LEVELINFO.GetLevelUpString(11, weapon));
+    }
+
+    [Theory]
+    [InlineData("0", 2000)]
+    [InlineData("1.99", 2000)]
+    [InlineData("2", 1000)]
+    [InlineData("9.99", 100)]
+    [InlineData("10", 0)]
+    [InlineData("12", 0)]
+    public void Rate_by_level_band(string level, int rate)
+        => Assert.Equal(rate, LEVELRATEINFO.GetRate(decimal.Parse(level, System.Globalization.CultureInfo.InvariantCulture)));
+
+    [Fact]
+    public void Hundredth_steps_reach_the_cap_exactly_and_gain_the_medal_there()
+    {
+        decimal level = 0m;
+        DataHooks.GetPlayerLV = id => id == "pan" ? level : 0m;
+        int steps = 0;
+        while (LEVELRATEINFO.GetRate(level) > 0)
+        {
+            Assert.False(MEDALINFO.IsGetMedal("pan"));
+            level += 0.01m;
+            steps++;
+        }
+        Assert.Equal(1000, steps);
+        Assert.Equal(10m, level);
+        Assert.True(MEDALINFO.IsGetMedal("pan"));
+        Assert.Equal(440, LEVELINFO.GetTotalReward(eLevelRewardType.HP, (int)level));
+    }
+
+    [Fact]
+    public void Upgrade_prices_and_damage()
+    {
+        Assert.Equal(7_000_000L, UPGRADEINFO.GetPrice(1));
+        Assert.Equal(0L, UPGRADEINFO.GetPrice(99));
+        DataHooks.GetPlayerUpgrade = id => id == "pan" ? 4 : 0;
+        Assert.Equal(0, UPGRADEINFO.GetUpgradeDMG("pan"));
+        DataHooks.IsDeltaEasyMode = () => true;
+        Assert.Equal(4, UPGRADEINFO.GetUpgradeDMG("pan"));
+        Assert.Equal(0, UPGRADEINFO.GetUpgradeDMG("cat_01"));
+    }
+
+    [Fact]
+    public void Reward_heroes_and_shop_goods()
+    {
+        Assert.Equal("상점 2", REWARDHERODATA.GetRewardText("rhinos"));
+        Assert.Equal("", REWARDHERODATA.GetRewardText("lyon")); // its stage has no name yet
+        DataHooks.GetStageName = (mode, index) => mode == eModeType.Delta && index == 3 ? "작전 3" : null;
+        Assert.Equal("작전 3 클리어", REWARDHERODATA.GetRewardText("lyon"));
+        Assert.Equal("", REWARDHERODATA.GetRewardText("pan"));
+
+        Assert.True(REWARDHERODATA.GetMissionRewardHero(eModeType.Delta, 3, out var hero));
+        Assert.Equal("lyon", hero);
+        // The reward kind is not looked at: the shop row of stage value 2 matches too.
+        Assert.True(REWARDHERODATA.GetMissionRewardHero(eModeType.Delta, 2, out hero));
+        Assert.Equal("rhinos", hero);
+        Assert.False(REWARDHERODATA.GetMissionRewardHero(eModeType.Beo, 3, out _));
+
+        Assert.Equal([1, 2], SHOPDATA.GetInfosByGoodsType(eGoodsType.GoldCard).Select(s => s.Index));
+        Assert.Equal([eGoodsRewardType.VIP, eGoodsRewardType.Bay], SHOPDATA.GetInfo(0)!.RewardTypeArray);
+        Assert.Equal(5_000_000_000L, SHOPDATA.GetInfo(0)!.RewardValueArray[1]);
+        Assert.Null(SHOPDATA.GetInfo(4));
+    }
+
+    [Fact]
+    public void Guarded_reward_hero_table_skips_a_bad_row()
+    {
+        using var data = new DataHost(("RewardHeroData", "h\nlyon|Mission|3|Delta|f\nrhinos|Gift|2|Delta|f\nlyon|Shop|1|Delta|f\npan|Shop|1|Delta|f"));
+
+        Assert.Equal(["lyon", "pan"], REWARDHERODATA.GetTable()!.DataList.Select(r => r.RewardHero));
+        Assert.Equal(eHeroRewardType.Mission, REWARDHERODATA.GetInfo("lyon")!.HeroRewardType);
+        var errors = data.Errors;
+        Assert.Equal(2, errors.Count);
+        Assert.StartsWith("RewardHeroData DataError Index=rhinos, Count=1, Value=Gift\n", errors[0], StringComparison.Ordinal);
+        Assert.StartsWith("RewardHeroData DataError Index=lyon, Count=4, Value=f\n", errors[1], StringComparison.Ordinal);
+    }
+}

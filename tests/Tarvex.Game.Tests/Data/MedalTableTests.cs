@@ -1,0 +1,96 @@
+using Tarvex.Game.Tests.Foundation;
+
+namespace Tarvex.Game.Tests.Data;
+
+[Collection(nameof(RecordHooksCollection))]
+public sealed class MedalTableTests : IDisposable
+{
+    private readonly DataHost _data = new();
+    private readonly List<(string Id, double Percent)> _reports = new();
+
+    public MedalTableTests()
+    {
+        DataHooks.ReportProgress = (id, percent, callback) =>
+        {
+            _reports.Add((id, percent));
+            callback?.Invoke(true);
+            return true;
+        };
+    }
+
+    public void Dispose() => _data.Dispose();
+
+    [Theory]
+    [InlineData("9.99", false)]
+    [InlineData("10", true)]
+    public void Hero_medal_needs_exactly_the_cap(string level, bool gained)
+    {
+        DataHooks.GetPlayerLV = id => id == "pan" ? decimal.Parse(level, System.Globalization.CultureInfo.InvariantCulture) : 0m;
+        Assert.Equal(gained, MEDALINFO.IsGetMedal("pan"));
+        Assert.Equal(gained, MEDALINFO.IsGetMedal(eMedalType.Alex, null)); // pan is the only level-10 medal
+    }
+
+    [Fact]
+    public void Gain_list_splits_the_medals()
+    {
+        // A new player already owns the only unit on offer.
+        Assert.Equal(["pan", "lyon"], MEDALINFO.GetGainList(false).Select(m => m.CharStringIndex));
+        Assert.Equal(["rhinos"], MEDALINFO.GetGainList(true).Select(m => m.CharStringIndex));
+        DataHooks.GetPlayerLV = id => id == "pan" ? 10m : 0m;
+        Assert.Equal(["pan", "rhinos", "lyon"], MEDALINFO.GetGainList(true).Select(m => m.CharStringIndex));
+    }
+
+    [Fact]
+    public void Rhinos_medal_follows_the_units_on_offer()
+    {
+        // Nothing cleared: only cat_01 is on offer; m1126 shows from stage 3.
+        DataHooks.BuyedUnit = () => ["cat_01"];
+        Assert.True(MEDALINFO.IsGetMedal(eMedalType.Rhinos, null));
+        RecordHooks.ClearStageIndex = () => 3;
+        Assert.False(MEDALINFO.IsGetMedal(eMedalType.Rhinos, null));
+        DataHooks.BuyedUnit = () => GlobalType.DefaultUnits; // a new player owns both
+        Assert.True(MEDALINFO.IsGetMedal(eMedalType.Rhinos, null));
+        DataHooks.BuyedUnit = () => ["m1126"];
+        Assert.False(MEDALINFO.IsGetMedal("rhinos"));
+    }
+
+    [Fact]
+    public void No_units_on_offer_and_no_level_medals_gain_nothing()
+    {
+        using var data = new DataHost(("CharInfo", FoundationHost.CharHeader), ("MedalInfo", "h\n1|rhinos|Rhinos|AllUnlock|1|c|0|0|3|0\n2|lyon|Alex|AllLevel10|1|c|0|0|0|1"));
+        DataHooks.BuyedUnit = () => [];
+        Assert.False(MEDALINFO.IsGetMedal("rhinos"));
+        Assert.False(MEDALINFO.IsGetMedal("lyon"));
+        Assert.False(MEDALINFO.IsGetMedal("pan"));
+    }
+
+    [Fact]
+    public void Medal_lookups()
+    {
+        Assert.Equal("pan", MEDALINFO.GetInfo(0)!.CharStringIndex);
+        Assert.Null(MEDALINFO.GetInfo(3));
+        Assert.Null(MEDALINFO.GetInfo("Pan"));
+        Assert.True(MEDALINFO.IsRhinos(MEDALINFO.GetInfo("rhinos")));
+        Assert.True(MEDALINFO.IsAlex(MEDALINFO.GetInfo(2)));
+        Assert.False(MEDALINFO.IsAlex(null));
+    }
+
+    [Fact]
+    public void Achievements_report_completion_or_the_level_share()
+    {
+        DataHooks.GetPlayerLV = id => id == "pan" ? 4.5m : 0m;
+        bool? answered = null;
+
+        ACHIEVEMENTSINFO.ReportAchievements(eAchievementsType.StageClear, "3", ok => answered = ok);
+        ACHIEVEMENTSINFO.ReportAchievements(eAchievementsType.LevelUp, "pan", null);
+        ACHIEVEMENTSINFO.ReportAchievements(eAchievementsType.GetMedal, "nobody", _ => answered = false);
+        ACHIEVEMENTSINFO.ReportAchievements(eAchievementsType.StageClear, "pan", null);
+
+        Assert.Equal([("ach_stage_clear_3", 100.0), ("ach_level_pan", 40.0)], _reports);
+        Assert.True(answered);
+        Assert.Equal(1, ACHIEVEMENTSINFO.GetInfo(1)!.Index); // the key itself, not key + 1
+        Assert.Null(ACHIEVEMENTSINFO.GetInfo(0));
+        Assert.Equal(eAchievementsType.GetMedal, ACHIEVEMENTSINFO.GetInfoByGPGSID("ach_medal_rhinos")!.AchievementsType);
+        Assert.Null(ACHIEVEMENTSINFO.GetInfoByGPGSID("none"));
+    }
+}
