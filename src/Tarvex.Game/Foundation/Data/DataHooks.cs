@@ -1,22 +1,23 @@
 namespace Tarvex;
 
 /// <summary>
-/// What the table queries ask of the saved record, the run state and the battle. Their owners
-/// replace these when they exist; until then they answer as for a new player outside a battle.
+/// What the table queries ask of the saved record, the run state and the battle. The record's
+/// answers read the live record (a new player's without one); the others are replaced by their
+/// owners when those exist, and until then answer as outside a battle.
 /// </summary>
 public static class DataHooks
 {
     /// <summary><c>UserData.GetPlayerLV</c>: the stored (fractional) level of a hero, 0 without an entry.</summary>
-    public static Func<string, decimal> GetPlayerLV = _ => 0m;
+    public static Func<string, decimal> GetPlayerLV = key => RecordHooks.GetPlayerLV(key);
 
     /// <summary><c>UserData.GetPlayerUpgrade</c>: the weapon upgrade level of a hero, 0 without an entry.</summary>
-    public static Func<string, int> GetPlayerUpgrade = _ => 0;
+    public static Func<string, int> GetPlayerUpgrade = key => USER.FindData() is { } d ? d.GetPlayerUpgrade(key) : 0;
 
     /// <summary><c>USER.IsDeltaEasyMode</c>: the selected mode is Delta and its easy setting is on.</summary>
-    public static Func<bool> IsDeltaEasyMode = () => false;
+    public static Func<bool> IsDeltaEasyMode = () => USER.FindData() is { } d && d.SelectedMode == eModeType.Delta && d.IsDeltaEasyMode;
 
     /// <summary>The record's <c>BuyedUnit</c>: a new player owns the default units.</summary>
-    public static Func<IReadOnlyList<string>> BuyedUnit = () => GlobalType.DefaultUnits;
+    public static Func<IReadOnlyList<string>> BuyedUnit = () => USER.FindData() is { } d ? d.BuyedUnit : GlobalType.DefaultUnits;
 
     /// <summary><c>PlayData.CurStageInfo.MapType</c>; none outside a battle.</summary>
     public static Func<eMapType?> CurStageMapType = () => null;
