@@ -448,7 +448,10 @@ public sealed class ObjectSystem
     /// <summary>Destroys every root of a scene at once (a scene change).</summary>
     internal void UnloadScene(Scene scene)
     {
-        foreach (var root in scene._roots.ToArray()) DestroyNow(root);
+        // OnDestroy may create objects (an explosion, a sound); they are made in this scene too and go with it.
+        for (int pass = 0; pass < 8 && scene._roots.Count > 0; pass++)
+            foreach (var root in scene._roots.ToArray()) DestroyNow(root);
+        if (scene._roots.Count > 0) Debug.LogWarning($"Objects kept being made while scene '{scene.Name}' was closed; {scene._roots.Count} left behind.");
         scene._roots.Clear();
         scene.IsLoaded = false;
         // Pending destroys of unloaded objects are moot; delayed ones of persistent objects stay.

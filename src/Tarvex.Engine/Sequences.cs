@@ -181,21 +181,24 @@ public sealed class SequenceScheduler
 
     internal void Stop(Behaviour owner, IEnumerator routine)
     {
-        foreach (var s in owner._sequences.ToArray())
+        // End takes only that one sequence out of the list, so walking backwards is safe.
+        for (int i = owner._sequences.Count - 1; i >= 0; i--)
+        {
+            var s = owner._sequences[i];
             if (s._running && ReferenceEquals(s._root, routine)) End(s);
+        }
     }
 
     internal void StopAll(Behaviour owner)
     {
-        if (owner._sequences.Count == 0) return;
-        foreach (var s in owner._sequences.ToArray()) End(s);
+        for (int i = owner._sequences.Count - 1; i >= 0; i--) End(owner._sequences[i]);
     }
 
     private void End(Sequence s)
     {
         if (!s._running) return;
         s._running = false;
-        s._owner?._sequences.Remove(s);
+        if (s._owner is not null) s._owner._sequences.Remove(s);
         s._owner = null;
         s._stack.Clear();
         s._root = null;

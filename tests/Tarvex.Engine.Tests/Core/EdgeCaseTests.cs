@@ -220,6 +220,24 @@ public class EdgeCaseTests
         Assert.False(Input.GetKeyUp(Key.Space));
     }
 
+    private sealed class LeavesWreck : Behaviour
+    {
+        protected internal override void OnDestroy() => new GameObject("wreck").AddComponent<Probe>();
+    }
+
+    [Fact]
+    public void Objects_made_in_OnDestroy_while_a_scene_closes_close_with_it()
+    {
+        using var host = Hosts.WithEmptyScene();
+        host.Runtime.Scenes.Register("Next", () => { });
+        new GameObject("tank").AddComponent<LeavesWreck>();
+        SceneManager.LoadScene("Next");
+        host.Step();
+        Assert.Null(GameObject.Find("wreck"));
+        Assert.Null(EngineObject.FindObjectOfType<Probe>());
+        Assert.Equal(0, host.Runtime.Objects.Count);
+    }
+
     [Fact]
     public void GameObject_Find_reaches_below_the_roots_and_a_leading_slash_means_a_root()
     {
