@@ -257,6 +257,57 @@ public class EdgeCaseTests
         Assert.Null(GameObject.Find("Panel_Dialog"));
     }
 
+    [Theory]
+    [InlineData(1f, 1f, 0f)]
+    [InlineData(-1f, 1f, 0f)]   // mirrored
+    [InlineData(2f, 0.5f, 90f)] // scaled and turned
+    [InlineData(-1.5f, 1f, 30f)]
+    public void SetParent_keeps_the_world_position_or_the_local_values(float sx, float sy, float angle)
+    {
+        using var host = Hosts.WithEmptyScene();
+        var parent = new GameObject("parent");
+        parent.Transform.Position = new Vector3(3, -2, 0);
+        parent.Transform.LocalScale = new Vector3(sx, sy, 1);
+        parent.Transform.LocalRotation = MathEx.Euler(0, 0, angle);
+        var first = new GameObject("first");
+        first.Transform.SetParent(parent.Transform, false);
+
+        var go = new GameObject("go");
+        go.Transform.Position = new Vector3(1, 4, 0);
+        go.Transform.SetParent(parent.Transform, true);
+        AssertNear(new Vector3(1, 4, 0), go.Transform.Position);
+        AssertNear(new Vector3(1, 4, 0), parent.Transform.TransformPoint(go.Transform.LocalPosition));
+        Assert.Equal(1, go.Transform.GetSiblingIndex()); // added last
+        go.Transform.SetAsFirstSibling();
+        Assert.Same(go.Transform, parent.Transform.GetChild(0));
+
+        go.Transform.SetParent(null, true);
+        AssertNear(new Vector3(1, 4, 0), go.Transform.LocalPosition);
+        go.Transform.LocalPosition = new Vector3(1, 4, 0);
+        go.Transform.SetParent(parent.Transform, false);
+        Assert.Equal(new Vector3(1, 4, 0), go.Transform.LocalPosition);
+        AssertNear(parent.Transform.TransformPoint(new Vector3(1, 4, 0)), go.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(3.6f, 0f, 0f)]
+    [InlineData(5f, 12f, -3f)]
+    public void Camera_maps_screen_and_world_both_ways(float size, float x, float y)
+    {
+        using var host = Hosts.WithEmptyScene();
+        var cam = new GameObject("cam").AddComponent<Camera>();
+        cam.OrthographicSize = size;
+        cam.Transform.Position = new Vector3(x, y, -10);
+        // the screen centre is the camera's position; the top edge is size units above it
+        AssertNear(new Vector3(x, y, -10), cam.ScreenToWorldPoint(new Vector3(640, 360, 0)));
+        AssertNear(new Vector3(x, y + size, -10), cam.ScreenToWorldPoint(new Vector3(640, 720, 0)));
+        AssertNear(new Vector3(x - size * 16f / 9f, y, -10), cam.ScreenToWorldPoint(new Vector3(0, 360, 0)));
+        var world = new Vector3(x + 1.25f, y - 0.5f, 0);
+        var screen = cam.WorldToScreenPoint(world);
+        Assert.Equal(10f, screen.Z, 4);
+        AssertNear(world, cam.ScreenToWorldPoint(screen));
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual)
         => Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 
