@@ -137,6 +137,6 @@ public sealed class GameObject : EngineObject
         return null;
     }
 
-    /// <summary>Finds a live object by name among the roots of the loaded scenes, or a path below one ("UIRoot/Camera").</summary>
+    /// <summary>Finds an active object by name, or by a path of names ("UIRoot/Camera"), anywhere in the loaded scenes (roots first); a leading '/' ("/UIRoot") asks for a root.</summary>
     public static GameObject? Find(string path) => EngineRuntime.Current.Objects.FindByPath(path);
 }

@@ -29,8 +29,10 @@ public readonly record struct Touch(int FingerId, Vector2 Position, Vector2 Delt
 /// <summary>
 /// The input of one frame. A host (the desktop's devices, or a test) sets what is held now with
 /// <see cref="SetKey"/> and <see cref="SetPointer"/> before the frame; the frame then reads what is
-/// held, what went down and what came up since the last frame. Screen positions are in design
-/// pixels of the 1280 × 720 screen, origin bottom left, y up.
+/// held, what went down and what came up since the last frame. A key or pointer pressed and
+/// released again between two frames is not lost: it counts as held for one frame (down in that
+/// frame, up in the next), so a quick tap still clicks. Screen positions are in design pixels of
+/// the 1280 × 720 screen, origin bottom left, y up.
 /// </summary>
 public sealed class InputState
 {
@@ -45,23 +47,43 @@ public sealed class InputState
     private readonly HashSet<Key> _held = new();
     private readonly HashSet<Key> _down = new();
     private readonly HashSet<Key> _up = new();
-    private readonly SortedDictionary<int, (Vector2 Pos, bool Held)> _wantedPointers = new();
+    private readonly HashSet<Key> _tapped = new(); // pressed and released since the last frame
+    // by id, so touches come in id order; walked by index (its enumerator allocates)
+    private readonly SortedList<int, (Vector2 Pos, bool Held)> _wantedPointers = new();
     private readonly Dictionary<int, Vector2> _heldPointers = new();
+    private readonly List<int> _releaseAfterFrame = new(); // pointers tapped since the last frame
     private readonly List<Touch> _touches = new();
     private Vector2 _mouse;
 
     /// <summary>Sets whether a key is held from the next frame on.</summary>
     public void SetKey(Key key, bool held)
     {
-        if (held) _wanted.Add(key);
-        else _wanted.Remove(key);
+        if (held)
+        {
+            _wanted.Add(key);
+        }
+        else if (_wanted.Remove(key) && !_held.Contains(key))
+        {
+            _tapped.Add(key);
+        }
     }
 
     /// <summary>Sets a pointer (touch or mouse button) as held at a position, or released.</summary>
     public void SetPointer(int id, Vector2 position, bool held)
     {
-        _wantedPointers[id] = (position, held);
         if (id == 0) _mouse = position;
+        if (held)
+        {
+            _releaseAfterFrame.Remove(id);
+        }
+        else if (_wantedPointers.TryGetValue(id, out var was) && was.Held && !_heldPointers.ContainsKey(id))
+        {
+            // a press no frame has seen yet: it is held for the next frame, then released
+            _wantedPointers[id] = (was.Pos, true);
+            if (!_releaseAfterFrame.Contains(id)) _releaseAfterFrame.Add(id);
+            return;
+        }
+        _wantedPointers[id] = (position, held);
     }
 
     /// <summary>Moves the mouse without pressing.</summary>
@@ -75,7 +97,9 @@ public sealed class InputState
     public void ReleaseAll()
     {
         _wanted.Clear();
-        foreach (var id in _wantedPointers.Keys.ToArray()) _wantedPointers[id] = (_wantedPointers[id].Pos, false);
+        _tapped.Clear();
+        _releaseAfterFrame.Clear();
+        for (int i = 0; i < _wantedPointers.Count; i++) _wantedPointers.SetValueAtIndex(i, (_wantedPointers.Values[i].Pos, false));
     }
 
     /// <summary>The first phase of a frame: turns what the host set into this frame's state.</summary>
@@ -83,14 +107,19 @@ public sealed class InputState
     {
         _down.Clear();
         _up.Clear();
+        _wanted.UnionWith(_tapped); // held for this frame only
         foreach (var k in _wanted) if (!_held.Contains(k)) _down.Add(k);
         foreach (var k in _held) if (!_wanted.Contains(k)) _up.Add(k);
         _held.Clear();
         _held.UnionWith(_wanted);
+        _wanted.ExceptWith(_tapped);
+        _tapped.Clear();
 
         _touches.Clear();
-        foreach (var (id, (pos, held)) in _wantedPointers)
+        for (int i = 0; i < _wantedPointers.Count; i++)
         {
+            int id = _wantedPointers.Keys[i];
+            var (pos, held) = _wantedPointers.Values[i];
             bool was = _heldPointers.TryGetValue(id, out var last);
             if (held)
             {
@@ -104,24 +133,57 @@ public sealed class InputState
                 _heldPointers.Remove(id);
             }
         }
-        foreach (var id in _wantedPointers.Where(p => !p.Value.Held).Select(p => p.Key).ToArray())
-            _wantedPointers.Remove(id);
+        for (int i = _wantedPointers.Count - 1; i >= 0; i--)
+            if (!_wantedPointers.Values[i].Held) _wantedPointers.RemoveAt(i);
+        foreach (var id in _releaseAfterFrame)
+            if (_wantedPointers.TryGetValue(id, out var p)) _wantedPointers[id] = (p.Pos, false);
+        _releaseAfterFrame.Clear();
     }
 
     public bool GetKey(Key k) => _held.Contains(k);
     public bool GetKeyDown(Key k) => _down.Contains(k);
     public bool GetKeyUp(Key k) => _up.Contains(k);
 
+    private static readonly Key[] s_fireKeys = [Key.Space, Key.J];
+    private static readonly Key[] s_backKeys = [Key.Escape];
+
+    // Read every frame by the game: no allocation per call.
     private static Key[] KeysOf(string button) => button switch
     {
-        Fire => [Key.Space, Key.J],
-        Back => [Key.Escape],
+        Fire => s_fireKeys,
+        Back => s_backKeys,
         _ => [],
     };
 
-    public bool GetButton(string name) => KeysOf(name).Any(GetKey);
-    public bool GetButtonDown(string name) => KeysOf(name).Any(GetKeyDown) && !KeysOf(name).Any(k => GetKey(k) && !GetKeyDown(k));
-    public bool GetButtonUp(string name) => KeysOf(name).Any(GetKeyUp) && !KeysOf(name).Any(GetKey);
+    public bool GetButton(string name)
+    {
+        foreach (var k in KeysOf(name)) if (GetKey(k)) return true;
+        return false;
+    }
+
+    /// <summary>True in the frame the button went down: one of its keys went down and none was held before.</summary>
+    public bool GetButtonDown(string name)
+    {
+        bool down = false;
+        foreach (var k in KeysOf(name))
+        {
+            if (GetKeyDown(k)) down = true;
+            else if (GetKey(k)) return false;
+        }
+        return down;
+    }
+
+    /// <summary>True in the frame the last held key of the button came up.</summary>
+    public bool GetButtonUp(string name)
+    {
+        bool up = false;
+        foreach (var k in KeysOf(name))
+        {
+            if (GetKey(k)) return false;
+            if (GetKeyUp(k)) up = true;
+        }
+        return up;
+    }
 
     /// <summary>−1, 0 or 1 from the held keys (keyboard axes do not smooth here).</summary>
     public float GetAxis(string name)
@@ -143,8 +205,15 @@ public sealed class InputState
 
     /// <summary>Mouse button 0 is touch 0; other buttons are not used.</summary>
     public bool GetMouseButton(int button) => button == 0 && _heldPointers.ContainsKey(0);
-    public bool GetMouseButtonDown(int button) => button == 0 && _touches.Any(t => t.FingerId == 0 && t.Phase == TouchPhase.Began);
-    public bool GetMouseButtonUp(int button) => button == 0 && _touches.Any(t => t.FingerId == 0 && t.Phase == TouchPhase.Ended);
+    public bool GetMouseButtonDown(int button) => button == 0 && HasTouch(0, TouchPhase.Began);
+    public bool GetMouseButtonUp(int button) => button == 0 && HasTouch(0, TouchPhase.Ended);
+
+    private bool HasTouch(int id, TouchPhase phase)
+    {
+        foreach (var t in _touches)
+            if (t.FingerId == id && t.Phase == phase) return true;
+        return false;
+    }
 }
 
 /// <summary>Input facade of the current runtime.</summary>

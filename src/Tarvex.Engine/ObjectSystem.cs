@@ -137,24 +137,68 @@ public sealed class ObjectSystem
     {
         if (go._destroyed || !go._activeSelf) return;
         go._activeInHierarchy = true;
-        // Copy: Awake may add components or children.
-        foreach (var c in go._components.ToArray())
+        // Walk copies: Awake may add components or children.
+        var comps = Snapshot(go._components);
+        foreach (var c in comps)
         {
-            if (!go._activeInHierarchy) return; // Awake deactivated it
+            if (!go._activeInHierarchy) break; // Awake deactivated it
             if (c is Behaviour b && !b._destroyed) Activate(b);
         }
-        foreach (var child in go.Transform._children.ToArray())
+        Release(comps);
+        if (!go._activeInHierarchy || go.Transform._children.Count == 0) return;
+        var children = Snapshot(go.Transform._children);
+        foreach (var child in children)
             if (go._activeInHierarchy) ActivateTree(child.GameObject);
+        Release(children);
     }
 
     private void DeactivateTree(GameObject go)
     {
         if (!go._activeInHierarchy) return;
         go._activeInHierarchy = false;
-        foreach (var c in go._components.ToArray())
+        var comps = Snapshot(go._components);
+        foreach (var c in comps)
+        {
+            if (go._activeInHierarchy) break; // OnDisable activated it again; that pass set everything up
             if (c is Behaviour b) Deactivate(b, true);
-        foreach (var child in go.Transform._children.ToArray())
-            DeactivateTree(child.GameObject);
+        }
+        Release(comps);
+        if (go._activeInHierarchy || go.Transform._children.Count == 0) return;
+        var children = Snapshot(go.Transform._children);
+        foreach (var child in children)
+            if (!go._activeInHierarchy) DeactivateTree(child.GameObject);
+        Release(children);
+    }
+
+    // Reused copies of component and child lists: callbacks may change a list while it is walked,
+    // and activation runs for every pooled spawn, so the copies should not be garbage.
+    private readonly Stack<List<Component>> _componentBuffers = new();
+    private readonly Stack<List<Transform>> _childBuffers = new();
+
+    private List<Component> Snapshot(List<Component> source)
+    {
+        var list = _componentBuffers.Count > 0 ? _componentBuffers.Pop() : new List<Component>(8);
+        list.AddRange(source);
+        return list;
+    }
+
+    private List<Transform> Snapshot(List<Transform> source)
+    {
+        var list = _childBuffers.Count > 0 ? _childBuffers.Pop() : new List<Transform>(8);
+        list.AddRange(source);
+        return list;
+    }
+
+    private void Release(List<Component> list)
+    {
+        list.Clear();
+        _componentBuffers.Push(list);
+    }
+
+    private void Release(List<Transform> list)
+    {
+        list.Clear();
+        _childBuffers.Push(list);
     }
 
     private void Activate(Behaviour b)
@@ -356,9 +400,17 @@ public sealed class ObjectSystem
     private void FinishDestroy(GameObject go)
     {
         go._destroyed = true; // set first, so OnDestroy sees the object as going
-        foreach (var child in go.Transform._children.ToArray()) FinishDestroy(child.GameObject);
-        foreach (var c in go._components)
+        if (go.Transform._children.Count > 0)
         {
+            var children = Snapshot(go.Transform._children);
+            foreach (var child in children) FinishDestroy(child.GameObject);
+            Release(children);
+        }
+        // A copy: OnDestroy may destroy a sibling at once.
+        var comps = Snapshot(go._components);
+        foreach (var c in comps)
+        {
+            if (c._destroyed) continue;
             if (c is Behaviour b)
             {
                 _rt.Sequences.StopAll(b);
@@ -366,10 +418,12 @@ public sealed class ObjectSystem
                 {
                     try { b.OnDestroy(); }
                     catch (Exception e) { Debug.LogException(e); }
+                    _rt.Sequences.StopAll(b); // whatever OnDestroy started goes with it
                 }
             }
             c._destroyed = true;
         }
+        Release(comps);
         go._scene?._roots.Remove(go);
         if (!go._isTemplate) _all.Remove(go);
     }
@@ -384,6 +438,7 @@ public sealed class ObjectSystem
             {
                 try { b.OnDestroy(); }
                 catch (Exception e) { Debug.LogException(e); }
+                _rt.Sequences.StopAll(b); // whatever OnDestroy started goes with it
             }
         }
         c._destroyed = true;
@@ -393,7 +448,10 @@ public sealed class ObjectSystem
     /// <summary>Destroys every root of a scene at once (a scene change).</summary>
     internal void UnloadScene(Scene scene)
     {
-        foreach (var root in scene._roots.ToArray()) DestroyNow(root);
+        // OnDestroy may create objects (an explosion, a sound); they are made in this scene too and go with it.
+        for (int pass = 0; pass < 8 && scene._roots.Count > 0; pass++)
+            foreach (var root in scene._roots.ToArray()) DestroyNow(root);
+        if (scene._roots.Count > 0) Debug.LogWarning($"Objects kept being made while scene '{scene.Name}' was closed; {scene._roots.Count} left behind.");
         scene._roots.Clear();
         scene.IsLoaded = false;
         // Pending destroys of unloaded objects are moot; delayed ones of persistent objects stay.
@@ -425,25 +483,66 @@ public sealed class ObjectSystem
         return list;
     }
 
+    /// <summary>
+    /// An active object by name or by path ("UIRoot/Camera"). The first name may be any object of the
+    /// loaded scenes, roots first; a leading '/' asks for a root.
+    /// </summary>
     internal GameObject? FindByPath(string path)
     {
+        bool rootOnly = path.StartsWith('/');
+        if (rootOnly) path = path[1..];
+        if (path.Length == 0) return null;
         var slash = path.IndexOf('/');
-        var rootName = slash < 0 ? path : path[..slash];
-        foreach (var scene in new[] { _rt.Scenes.Active, _rt.Scenes.Persistent })
+        var first = slash < 0 ? path : path[..slash];
+        var rest = slash < 0 ? null : path[(slash + 1)..];
+        var found = FindAmongRoots(_rt.Scenes.Active, first, rest);
+        if (found is null) found = FindAmongRoots(_rt.Scenes.Persistent, first, rest);
+        if (found is not null || rootOnly) return found;
+        found = FindBelowRoots(_rt.Scenes.Active, first, rest);
+        if (found is null) found = FindBelowRoots(_rt.Scenes.Persistent, first, rest);
+        return found;
+    }
+
+    private static GameObject? FindAmongRoots(Scene scene, string first, string? rest)
+    {
+        foreach (var root in scene._roots)
         {
-            foreach (var root in scene._roots)
-            {
-                if (root._destroyed || root.Name != rootName) continue;
-                if (slash < 0)
-                {
-                    if (root._activeInHierarchy) return root;
-                    continue;
-                }
-                var t = root.Transform.Find(path[(slash + 1)..]);
-                if (t is not null && t.GameObject._activeInHierarchy) return t.GameObject;
-            }
+            var hit = Match(root, first, rest);
+            if (hit is not null) return hit;
         }
         return null;
+    }
+
+    private static GameObject? FindBelowRoots(Scene scene, string first, string? rest)
+    {
+        foreach (var root in scene._roots)
+        {
+            if (root._destroyed || !root._activeInHierarchy) continue;
+            var hit = FindBelow(root.Transform, first, rest);
+            if (hit is not null) return hit;
+        }
+        return null;
+    }
+
+    private static GameObject? FindBelow(Transform t, string first, string? rest)
+    {
+        foreach (var c in t._children)
+        {
+            var go = c.GameObject;
+            if (go._destroyed || !go._activeInHierarchy) continue; // nothing active below an inactive object
+            var hit = Match(go, first, rest);
+            if (hit is null) hit = FindBelow(c, first, rest);
+            if (hit is not null) return hit;
+        }
+        return null;
+    }
+
+    private static GameObject? Match(GameObject go, string first, string? rest)
+    {
+        if (go._destroyed || !go._activeInHierarchy || go.Name != first) return null;
+        if (rest is null) return go;
+        var t = go.Transform.Find(rest);
+        return t is not null && t.GameObject._activeInHierarchy ? t.GameObject : null;
     }
 
     // ---------- copying ----------
@@ -454,19 +553,19 @@ public sealed class ObjectSystem
         if (original._destroyed) throw new ArgumentException("Cannot copy a destroyed object.", nameof(original));
         var map = new CloneMap(mapOut ?? new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance));
         var pairs = new List<(Component Src, Component Dst)>();
-        int saved = _templateBuildDepth;
-        _templateBuildDepth = 0; // copies always go to the live scene
-        GameObject root;
-        try
-        {
-            root = CloneNode(original, null, map, pairs, true);
-        }
-        finally
-        {
-            _templateBuildDepth = saved;
-        }
+        // Outside a template builder copies go to the live scene; inside one they are part of the template being built.
+        var root = CloneNode(original, null, map, pairs, true);
         foreach (var (src, dst) in pairs) dst.CopyAll(src, map);
-        if (parent is not null) root.Transform.SetParent(parent, false);
+        if (parent is not null)
+        {
+            root.Transform.SetParent(parent, false);
+        }
+        else if (original.Transform._parent is not null)
+        {
+            // A loose copy of a child stands where the child stands (its own scale kept).
+            root.Transform.LocalPosition = original.Transform.Position;
+            root.Transform.LocalRotation = original.Transform.Rotation;
+        }
         if (position is { } p) root.Transform.Position = p;
         if (rotation is { } r) root.Transform.Rotation = r;
         root._activeSelf = active ?? original._activeSelf;

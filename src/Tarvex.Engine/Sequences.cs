@@ -125,6 +125,8 @@ internal sealed class Sequence
     internal Func<bool>? _condition;
     internal Coroutine _waitOn;
     internal AsyncOperation? _operation;
+    internal int _endOfFrame; // the frame whose end an end-of-frame wait waits for
+    internal List<(Sequence Seq, int Generation)>? _waiters; // sequences waiting on this one's handle
 }
 
 /// <summary>Runs the step sequences of one runtime in the frame phases of the engine.</summary>
@@ -133,10 +135,15 @@ public sealed class SequenceScheduler
     // Time waits are compared with a little slack so that 0.1 s at 30 frames a second is 3 frames, not 4.
     private const double TimeSlack = 1e-7;
 
+    // A float wait carries the rounding of its float (up to half a unit in the last place, about
+    // 6e-8 of its value): 10.1f is 10.1000004, which would end a frame late at 303 frames.
+    private const double FloatRounding = 1.2e-7;
+
     private readonly EngineRuntime _rt;
     private readonly List<Sequence> _live = new();
     private readonly Stack<Sequence> _free = new();
     private bool _dirty;
+    private WaitKind _phase; // the phase being resumed now, None outside Resume
 
     internal SequenceScheduler(EngineRuntime rt) => _rt = rt;
 
@@ -174,27 +181,31 @@ public sealed class SequenceScheduler
 
     internal void Stop(Behaviour owner, IEnumerator routine)
     {
-        foreach (var s in owner._sequences.ToArray())
+        // End takes only that one sequence out of the list, so walking backwards is safe.
+        for (int i = owner._sequences.Count - 1; i >= 0; i--)
+        {
+            var s = owner._sequences[i];
             if (s._running && ReferenceEquals(s._root, routine)) End(s);
+        }
     }
 
     internal void StopAll(Behaviour owner)
     {
-        if (owner._sequences.Count == 0) return;
-        foreach (var s in owner._sequences.ToArray()) End(s);
+        for (int i = owner._sequences.Count - 1; i >= 0; i--) End(owner._sequences[i]);
     }
 
     private void End(Sequence s)
     {
         if (!s._running) return;
         s._running = false;
-        s._owner?._sequences.Remove(s);
+        if (s._owner is not null) s._owner._sequences.Remove(s);
         s._owner = null;
         s._stack.Clear();
         s._root = null;
         s._condition = null;
         s._operation = null;
         s._waitOn = default;
+        s._waiters?.Clear(); // they see the handle stopped at their next check
         s._generation++;
         RunningCount--;
         _dirty = true;
@@ -221,11 +232,43 @@ public sealed class SequenceScheduler
             if (!more)
             {
                 s._stack.Pop();
-                if (s._stack.Count == 0) { End(s); return; }
+                if (s._stack.Count == 0)
+                {
+                    Finish(s);
+                    return;
+                }
                 continue;
             }
             if (SetWait(s, top.Current)) return;
         }
+    }
+
+    /// <summary>Ends a sequence that ran to its end; sequences waiting on its handle go on at once, as a nested iterator would.</summary>
+    private void Finish(Sequence s)
+    {
+        var waiters = s._waiters;
+        s._waiters = null;
+        End(s);
+        if (waiters is null) return;
+        if (waiters.Count > 0)
+        {
+            for (int i = 0; i < waiters.Count; i++)
+            {
+                var (w, gen) = waiters[i];
+                if (w._generation != gen || !w._running || w._wait != WaitKind.Sequence || !ReferenceEquals(w._waitOn._seq, s)) continue;
+                w._wait = WaitKind.None;
+                w._waitOn = default;
+                Advance(w);
+            }
+            waiters.Clear();
+        }
+        s._waiters ??= waiters; // the slot is not reused before the next compaction, so the list goes back to it
+    }
+
+    private static double Deadline(double now, float seconds)
+    {
+        if (float.IsPositiveInfinity(seconds)) return double.PositiveInfinity;
+        return now + seconds - Math.Abs((double)seconds) * FloatRounding;
     }
 
     /// <summary>Records what the sequence waits for; false when it can go on at once (a nested iterator was pushed).</summary>
@@ -241,14 +284,16 @@ public sealed class SequenceScheduler
                 return true;
             case WaitForSeconds w:
                 s._wait = WaitKind.GameSeconds;
-                s._until = t.GameTime + w.Seconds;
+                s._until = Deadline(t.GameTime, w.Seconds);
                 return true;
             case WaitForSecondsRealtime w:
                 s._wait = WaitKind.RealSeconds;
-                s._until = t.RealTime + w.Seconds;
+                s._until = Deadline(t.RealTime, w.Seconds);
                 return true;
             case WaitForEndOfFrame:
                 s._wait = WaitKind.EndOfFrame;
+                // yielded while the end-of-frame waits run: the end of the next frame
+                s._endOfFrame = _phase == WaitKind.EndOfFrame ? t._frameCount + 1 : t._frameCount;
                 return true;
             case WaitForFixedUpdate:
                 s._wait = WaitKind.FixedStep;
@@ -265,6 +310,7 @@ public sealed class SequenceScheduler
                 if (!c.IsRunning) { s._wait = WaitKind.NextFrame; return true; }
                 s._wait = WaitKind.Sequence;
                 s._waitOn = c;
+                (c._seq!._waiters ??= new List<(Sequence, int)>(1)).Add((s, s._generation));
                 return true;
             case AsyncOperation op:
                 s._wait = WaitKind.Operation;
@@ -288,7 +334,7 @@ public sealed class SequenceScheduler
             case WaitKind.FixedStep:
                 return phase == WaitKind.FixedStep && t._fixedStepCount > s._stampStep;
             case WaitKind.EndOfFrame:
-                return phase == WaitKind.EndOfFrame;
+                return phase == WaitKind.EndOfFrame && t._frameCount >= s._endOfFrame;
         }
         if (phase != WaitKind.NextFrame || t._frameCount <= s._stampFrame) return false;
         switch (s._wait)
@@ -321,6 +367,8 @@ public sealed class SequenceScheduler
     /// <summary>Resumes every sequence whose wait ends in this phase (frame, end of frame or physics step).</summary>
     internal void Resume(WaitKind phase)
     {
+        var outer = _phase;
+        _phase = phase;
         int count = _live.Count; // sequences started during this pass wait for a later one
         for (int i = 0; i < count; i++)
         {
@@ -333,6 +381,7 @@ public sealed class SequenceScheduler
             s._waitOn = default;
             Advance(s);
         }
+        _phase = outer;
         Compact();
     }
 
