@@ -178,8 +178,9 @@ public sealed class PhysicsWorld
         // Callbacks in a fixed order (enable order of the pair), whatever the hash order.
         _exits.Sort(ComparePairs);
         _enters.Sort(ComparePairs);
-        foreach (var p in _exits.ToArray()) Dispatch(p, enter: false);
-        foreach (var p in _enters.ToArray()) Dispatch(p, enter: true);
+        // callbacks cannot start another step, so the lists stay as they are while they run
+        for (int i = 0; i < _exits.Count; i++) Dispatch(_exits[i], enter: false);
+        for (int i = 0; i < _enters.Count; i++) Dispatch(_enters[i], enter: true);
     }
 
     private static int ComparePairs(Pair x, Pair y)
