@@ -6,6 +6,7 @@ namespace Tarvex.Bench;
 
 /// <summary>Deciphering and parsing every design table from the embedded resources, as each scene start does.</summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class TableLoadBench
 {
     private HeadlessHost _host = null!;
