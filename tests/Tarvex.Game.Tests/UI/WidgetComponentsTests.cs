@@ -58,6 +58,20 @@ public sealed class WidgetComponentsTests : IDisposable
     }
 
     [Fact]
+    public void A_hidden_label_lands_on_its_target()
+    {
+        var count = CountLabel();
+        count.Init(10, true, "");
+        count.StartCounting(90, true);
+        _ui.Host.Step(2);
+        count.GameObject.SetActive(false);
+        Assert.Equal("100$", count.Label!.Text);
+        count.StartCounting(5, false);
+        Assert.Equal("105$", count.Label.Text);
+        Assert.DoesNotContain(_ui.Host.Log.Entries, e => e.Message.Contains("Sequence not started"));
+    }
+
+    [Fact]
     public void Negative_money_keeps_its_sign()
     {
         var count = CountLabel();

@@ -43,8 +43,27 @@ public class UICountLabel : Behaviour
     {
         RealCount += addCount;
         if (CountingCoroutine is { } running) StopCoroutine(running);
+        if (!IsActiveAndEnabled)
+        {
+            // a hidden label cannot run the count: it shows the target when it is seen again
+            CountingCoroutine = null;
+            CurCount = RealCount;
+            SetCount(RealCount);
+            return;
+        }
         CountingCoroutine = StartCoroutine(Count());
         if (isEffect) StartCoroutine(Pulse());
+    }
+
+    // hiding the label ends its sequences; the shown value must not stay halfway
+    protected override void OnDisable()
+    {
+        if (CountingCoroutine is null) return;
+        CountingCoroutine = null;
+        CurCount = RealCount;
+        SetCount(RealCount);
+        var t = PulseTarget;
+        if (t != null) t.LocalScale = Vector3.One;
     }
 
     private IEnumerator Count()
