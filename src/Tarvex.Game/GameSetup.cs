@@ -15,7 +15,8 @@ public static class GameSetup
     public static void Register(EngineRuntime rt)
     {
         using var _ = rt.MakeCurrent();
-        rt.Rendering.SortingLayers.Define("Background", "Default", "Object_UnderGround", "Object", "Effect", "UI");
+        // the layers draw in the order of their values
+        rt.Rendering.SortingLayers.Define(Enum.GetValues<eSortingLayerType>().OrderBy(v => (int)v).Select(v => v.ToString()).ToArray());
         GameResources.RegisterData(rt);
         SaveContent.Register(rt);
         Tarvex.Content.Sounds.SoundContent.Register(rt);

@@ -26,7 +26,7 @@ public static class StartScene
         cam.BackgroundColor = new Color(0.52f, 0.72f, 0.86f);
         cam.Transform.Position = new Vector3(0, 0, -10);
 
-        Shape("Ground", "Background", 0, c =>
+        Shape("Ground", "BG", 0, c =>
         {
             c.GradientRect(-6.4f, -3.6f, 12.8f, 2.2f, new Color(0.35f, 0.28f, 0.2f), new Color(0.55f, 0.45f, 0.3f));
             c.Rect(-6.4f, -1.45f, 12.8f, 0.08f, new Color(0.2f, 0.16f, 0.1f));

@@ -13,16 +13,5 @@ public static class SoundHooks
     public static Action<Tarvex.Engine.Audio.AudioClip> PrepareClip = _ => { };
 
     /// <summary><c>Util.LoadResource</c>: a new instance of the template at a path, or null when there is none.</summary>
-    public static Func<string, Transform?, bool, GameObject?> LoadResource = DefaultLoadResource;
-
-    private static GameObject? DefaultLoadResource(string path, Transform? parent, bool active)
-    {
-        var template = Tarvex.Engine.Storage.Resources.Load<GameObject>(path);
-        if (template == null) return null;
-        var go = EngineObject.Instantiate(template, parent, active);
-        go.Transform.LocalPosition = Vector3.Zero;
-        go.Transform.LocalScale = Vector3.One;
-        go.Transform.LocalRotation = Quaternion.Identity;
-        return go;
-    }
+    public static Func<string, Transform?, bool, GameObject?> LoadResource = Util.LoadResource;
 }
