@@ -19,6 +19,7 @@ public static class GameSetup
         rt.Rendering.SortingLayers.Define(Enum.GetValues<eSortingLayerType>().OrderBy(v => (int)v).Select(v => v.ToString()).ToArray());
         GameResources.RegisterData(rt);
         SaveContent.Register(rt);
+        StageContent.Register(rt);
         Tarvex.Content.Sounds.SoundContent.Register(rt);
         rt.Scenes.Register(StartScene.Name, StartScene.Build);
         rt.Scenes.Register(GalleryScene, () => Tarvex.Engine.Ui.UiGallery.Build());

@@ -9,8 +9,7 @@ public sealed class DataManager : DontDestroy<DataManager>
     public readonly record struct TableSlot(string Name, Func<object>? Build);
 
     /// <summary>
-    /// The 28 tables in registration order. Slots without a factory are filled by the code of their
-    /// own tables; until then they stay unregistered and their queries find nothing.
+    /// The 28 tables in registration order.
     /// </summary>
     public static readonly IReadOnlyList<TableSlot> TableOrder =
     [
@@ -26,21 +25,21 @@ public sealed class DataManager : DontDestroy<DataManager>
         new("AnimData", () => new AnimDataTable()),
         new("MaterialData", () => new MaterialDataTable()),
         new("RewardHeroData", () => new RewardHeroDataTable()),
-        new("StageInfo", null),
-        new("HuntBossData", null),
-        new("StageEventData", null),
-        new("StageEnemyChangeData", null),
-        new("BossPatternData", null),
+        new("StageInfo", () => new StageInfoTable()),
+        new("HuntBossData", () => new HuntBossDataTable()),
+        new("StageEventData", () => new StageEventDataTable()),
+        new("StageEnemyChangeData", () => new StageEnemyChangeDataTable()),
+        new("BossPatternData", () => new BossPatternDataTable()),
         new("LevelInfo", () => new LevelInfoTable()),
         new("UpgradeInfo", () => new UpgradeInfoTable()),
         new("LevelRateInfo", () => new LevelRateInfoTable()),
         new("MsgInfo", () => new MsgInfoTable()),
         new("ShopData", () => new ShopDataTable()),
         new("MedalInfo", () => new MedalInfoTable()),
-        new("ScenarioData", null),
-        new("ScenarioScriptData", null),
-        new("ScenarioEventData", null),
-        new("ScenarioImageData", null),
+        new("ScenarioData", () => new ScenarioDataTable()),
+        new("ScenarioScriptData", () => new ScenarioScriptDataTable()),
+        new("ScenarioEventData", () => new ScenarioEventDataTable()),
+        new("ScenarioImageData", () => new ScenarioImageDataTable()),
         new("AchievementsInfo", () => new AchievementsInfoTable()),
     ];
 

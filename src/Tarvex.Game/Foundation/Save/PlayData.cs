@@ -1,0 +1,211 @@
+using Tarvex.Engine.Storage;
+
+namespace Tarvex;
+
+/// <summary>
+/// The run state: what the lobby hands to a battle and what the battle gathers while it runs.
+/// Never saved; it lives for the process.
+/// </summary>
+public sealed class PlayData : DontDestroy<PlayData>
+{
+    public const string TemplatePath = "Prefab/PlayData";
+
+    public eScene CurScene = eScene.Lobby;
+    public eScene NextScene = eScene.Game;
+    public StageInfo? CurStageInfo;
+    public StageEventData? CurStageEvent;
+    public eStageEventType CurPlayEvent = eStageEventType.None;
+    public int AddSupportCardCount;
+    public float HireSaleRate;
+    public int HeroIndex;
+    public static bool IsGameEnd;
+    public decimal TotalHireBay;
+    public decimal TotalInsuaranceBay;
+    public bool IsInsuaranceEvent;
+    public int AddSkillMagUp;
+    public int AddSkillHealUp;
+    public int AddSkillSpeedUp;
+
+    public int SupportCardMax => CurStageEvent is not null ? CurStageEvent.SupportCardMax : AddSupportCardCount + 1;
+
+    public int HeroCardMax => CurStageEvent is not null ? CurStageEvent.HeroCardMax : 3;
+
+    /// <summary>Extra magazines of the run: the easy setting, the bought ones and the Alex medal.</summary>
+    public int AddCartrige
+    {
+        get
+        {
+            bool easy = StageHooks.SelectedMode() == eModeType.Delta && StageHooks.IsDeltaEasyMode();
+            return (easy ? GlobalType.DefaultAddMAGCount : 0)
+                + RunHooks.BuyedCartrigeCount()
+                + (RunHooks.IsGetMedal(eMedalType.Alex, "lyon") ? 1 : 0);
+        }
+    }
+
+    /// <summary>The map of the running stage, for map queries; none without a run state or a stage.</summary>
+    public static eMapType? CurMapType
+    {
+        get
+        {
+            var pd = INSTANCE;
+            if (pd == null || pd.CurStageInfo is null) return null;
+            return pd.CurStageInfo.MapType;
+        }
+    }
+
+    /// <summary>Makes the run state from its template when there is none, then resets it for the lobby.</summary>
+    public static void Create()
+    {
+        if (INSTANCE == null)
+        {
+            var template = Resources.Load<GameObject>(TemplatePath);
+            GameObject go;
+            if (template == null)
+            {
+                // No template registered (tests, tools): the run state needs nothing but itself.
+                go = new GameObject("PlayData");
+                go.AddComponent<PlayData>();
+            }
+            else
+            {
+                go = Instantiate(template, Vector3.Zero, Quaternion.Identity, null, true);
+                go.Transform.LocalScale = Vector3.One;
+                go.Name = "PlayData";
+            }
+        }
+        var instance = INSTANCE;
+        if (instance == null)
+        {
+            Debug.LogError("PlayData could not be created.");
+            return;
+        }
+        instance.Init();
+    }
+
+    public void Init()
+    {
+        CurScene = eScene.Lobby;
+        CurStageInfo = null;
+        AddSupportCardCount = STAGEINFO.GetAddSupportCardCount();
+        HeroIndex = 0;
+    }
+
+    /// <summary>Prepares a battle run for <see cref="CurStageInfo"/>; the discount is fixed here for the whole run.</summary>
+    public void InitGame()
+    {
+        string? hero = StageHooks.SelectedMode() switch
+        {
+            eModeType.Beo => BEOMODECHARINFO.GetRandHero(),
+            eModeType.Delta => RunHooks.SelectedHero(),
+            _ => null,
+        };
+        HeroIndex = string.IsNullOrEmpty(hero) ? 0 : CHARINFO.GetIndex(hero);
+        TotalHireBay = 0;
+        TotalInsuaranceBay = 0;
+        CurStageEvent = CurStageInfo is null ? null : STAGEEVENTDATA.GetInfo(CurStageInfo.Index);
+        CurPlayEvent = eStageEventType.None;
+        HireSaleRate = RunHooks.IsGetMedal(eMedalType.Rhinos, "rhinos") ? 3 : 0;
+        if (!StoryHooks.TutorialEnable() && RunHooks.IsSaleEvent()) HireSaleRate += RunHooks.SaleRate;
+        IsInsuaranceEvent = false;
+    }
+
+    /// <summary>Starts the stage's event once; it then runs to the end of the run.</summary>
+    public void PlayEvent(eStageEventType type)
+    {
+        if (CurPlayEvent != eStageEventType.None || CurStageEvent is null) return;
+        if (CurStageEvent.ModeType == StageHooks.SelectedMode() && CurStageEvent.StageEventType == type) CurPlayEvent = type;
+    }
+
+    public bool IsPlayEvent(eStageEventType type) => type == CurPlayEvent;
+
+    public int GetEventValue(eStageEventType type)
+        => type == CurPlayEvent && CurStageEvent is not null ? CurStageEvent.StageEventValue : 0;
+
+    /// <summary>The run's money result: insurance and reward less hires, signed.</summary>
+    public string GetResultBayString(long rewardBay)
+    {
+        decimal d = TotalInsuaranceBay + rewardBay - TotalHireBay;
+        string text = Util.GetBayString((long)decimal.Truncate(d), RecordHooks.LanguageType(), new Color(0, 0, 0, 0));
+        return d >= 0 ? "+" + text : text;
+    }
+
+    public void UpdateLevelUpSkill(string charSTRIndex)
+    {
+        int level = (int)MathF.Floor((float)RunHooks.GetPlayerLV(charSTRIndex));
+        var skills = RunHooks.GetSkillDatas(level);
+        AddSkillMagUp = skills.GetValueOrDefault(eLevelSkillType.MagUp);
+        AddSkillHealUp = skills.GetValueOrDefault(eLevelSkillType.HealUp);
+        // The hero's speed is a crossing time: a smaller value is faster.
+        AddSkillSpeedUp = -skills.GetValueOrDefault(eLevelSkillType.SpeedUp);
+    }
+}
+
+/// <summary>A copy of a stage row's first 26 columns. Nothing in the game makes one.</summary>
+public sealed class StageData
+{
+    public int Index;
+    public int MainIndex;
+    public int SubIndex;
+    public string Name = "";
+    public string BeoModeName = "";
+    public eBGMType BGMType;
+    public int BossIndex;
+    public eCharGradeType BossGradeType;
+    public bool BossTag;
+    public string BeoModeBossIndex = "";
+    public List<int> EnemyIndexArray = new();
+    public List<int> EnemyRateArray = new();
+    public List<int> EnemyCoolTimeArray = new();
+    public List<int> SupportUnitArray = new();
+    public List<int> SupportUnitCountArray = new();
+    public eMapType MapType;
+    public string MapImg = "";
+    public bool UnlockSupportLink;
+    public int UnlockHero;
+    public int BeoModeUnlockHero;
+    public float SpawnTimeMin;
+    public float SpawnTimeMax;
+    public int BulletItemRate;
+    public int BackupCnt;
+    public int BeoBackupCnt;
+    public long RewardBay;
+
+    public static StageData Create(StageInfo stageInfo)
+    {
+        var d = new StageData();
+        d.Copy(stageInfo);
+        return d;
+    }
+
+    /// <summary>Takes the row's values; the lists are shared with the row, not copied.</summary>
+    public void Copy(StageInfo stageInfo)
+    {
+        ArgumentNullException.ThrowIfNull(stageInfo);
+        Index = stageInfo.Index;
+        MainIndex = stageInfo.MainIndex;
+        SubIndex = stageInfo.SubIndex;
+        Name = stageInfo.Name;
+        BeoModeName = stageInfo.BeoModeName;
+        BGMType = stageInfo.BGMType;
+        BossIndex = stageInfo.BossIndex;
+        BossGradeType = stageInfo.BossGradeType;
+        BossTag = stageInfo.BossTag;
+        BeoModeBossIndex = stageInfo.BeoModeBossIndex;
+        EnemyIndexArray = stageInfo.EnemyIndexArray;
+        EnemyRateArray = stageInfo.EnemyRateArray;
+        EnemyCoolTimeArray = stageInfo.EnemyCoolTimeArray;
+        SupportUnitArray = stageInfo.SupportUnitArray;
+        SupportUnitCountArray = stageInfo.SupportUnitCountArray;
+        MapType = stageInfo.MapType;
+        MapImg = stageInfo.MapImg;
+        UnlockSupportLink = stageInfo.UnlockSupportLink;
+        UnlockHero = stageInfo.UnlockHero;
+        BeoModeUnlockHero = stageInfo.BeoModeUnlockHero;
+        SpawnTimeMin = stageInfo.SpawnTimeMin;
+        SpawnTimeMax = stageInfo.SpawnTimeMax;
+        BulletItemRate = stageInfo.BulletItemRate;
+        BackupCnt = stageInfo.BackupCnt;
+        BeoBackupCnt = stageInfo.BeoBackupCnt;
+        RewardBay = stageInfo.RewardBay;
+    }
+}
