@@ -20,7 +20,7 @@ public static class DataHooks
     public static Func<IReadOnlyList<string>> BuyedUnit = () => USER.FindData() is { } d ? d.BuyedUnit : GlobalType.DefaultUnits;
 
     /// <summary><c>PlayData.CurStageInfo.MapType</c>; none outside a battle.</summary>
-    public static Func<eMapType?> CurStageMapType = () => null;
+    public static Func<eMapType?> CurStageMapType = () => PlayData.CurMapType;
 
     /// <summary>
     /// <c>STAGEINFO.GetName(mode, STAGEINFO.GetData(stageIndex))</c>: the shown name of a stage,

@@ -1,31 +1,32 @@
 namespace Tarvex;
 
 /// <summary>
-/// What the stage and scenario tables and the run state ask of the saved record. The record's
-/// owner replaces these when it exists; until then they answer as a new record would.
+/// What the stage and scenario tables and the run state ask of the saved record: the live record's
+/// answers, or a new record's without one.
 /// </summary>
 public static class StageHooks
 {
     /// <summary>The record's <c>SelectedMode</c>.</summary>
-    public static Func<eModeType> SelectedMode = () => eModeType.Delta;
+    public static Func<eModeType> SelectedMode = () => USER.FindData() is { } d ? d.SelectedMode : eModeType.Delta;
 
     /// <summary>The record's own <c>IsDeltaEasyMode</c> flag (not yet combined with the mode).</summary>
-    public static Func<bool> IsDeltaEasyMode = () => false;
+    public static Func<bool> IsDeltaEasyMode = () => USER.FindData() is { } d && d.IsDeltaEasyMode;
 
     /// <summary>The record's <c>ClearStageIndex</c> (the main campaign's, whatever the mode).</summary>
     public static Func<int> ClearStageIndex = () => RecordHooks.ClearStageIndex();
 
     /// <summary>The record's <c>ClearBeoStageIndex</c>.</summary>
-    public static Func<int> ClearBeoStageIndex = () => 0;
+    public static Func<int> ClearBeoStageIndex = () => USER.FindData() is { } d ? d.ClearBeoStageIndex : 0;
 }
 
 /// <summary>The record's played-scenario list, <c>ScenarioDone</c>.</summary>
 public static class ScenarioHooks
 {
+    // without a live record (tools, tests) the played list is kept only in memory
     private static readonly List<int> s_unsaved = new();
 
     /// <summary>The live list itself: the trigger appends to it.</summary>
-    public static Func<List<int>> ScenarioDone = () => s_unsaved;
+    public static Func<List<int>> ScenarioDone = () => USER.FindData() is { } d ? d.ScenarioDone : s_unsaved;
 }
 
 /// <summary>What the foundation asks of the story: the tutorial's flag and the dialogue window.</summary>
@@ -45,13 +46,13 @@ public static class StoryHooks
 public static class RunHooks
 {
     /// <summary>The record's <c>SelectedUnits</c> entry for <c>HERO</c>.</summary>
-    public static Func<string?> SelectedHero = () => GlobalType.DefaultUnits[(int)eSupportType.HERO];
+    public static Func<string?> SelectedHero = () => USER.FindData() is { } d && d.SelectedUnits.TryGetValue(eSupportType.HERO, out var hero) ? hero : GlobalType.DefaultUnits[(int)eSupportType.HERO];
 
     /// <summary>The record's <c>BuyedCartrigeCount</c>.</summary>
-    public static Func<int> BuyedCartrigeCount = () => 0;
+    public static Func<int> BuyedCartrigeCount = () => USER.FindData() is { } d ? d.BuyedCartrigeCount : 0;
 
     /// <summary><c>MEDALINFO.IsGetMedal(type, strIndex)</c>.</summary>
-    public static Func<eMedalType, string, bool> IsGetMedal = (_, _) => false;
+    public static Func<eMedalType, string, bool> IsGetMedal = (type, id) => MEDALINFO.IsGetMedal(type, id);
 
     /// <summary>The discount timer exists and <c>SaleTimeManager.IsEvent</c> is set.</summary>
     public static Func<bool> IsSaleEvent = () => false;
@@ -63,5 +64,5 @@ public static class RunHooks
     public static Func<string, decimal> GetPlayerLV = id => RecordHooks.GetPlayerLV(id);
 
     /// <summary><c>LEVELINFO.GetSkillDatas(level)</c>: level-skill values summed over levels 1 to level.</summary>
-    public static Func<int, Dictionary<eLevelSkillType, int>> GetSkillDatas = _ => new();
+    public static Func<int, Dictionary<eLevelSkillType, int>> GetSkillDatas = level => LEVELINFO.GetSkillDatas(level);
 }
