@@ -19,6 +19,8 @@ public static class StartScene
 
     public static void Build()
     {
+        SoundManager.Create();
+        SoundManager.PlayBGM(eBGMType.IntroBGM, 1f);
         var cam = new GameObject("Main Camera").AddComponent<Camera>();
         cam.Tag = "MainCamera";
         cam.OrthographicSize = 3.6f;
@@ -105,6 +107,7 @@ public sealed class CrateClicker : Behaviour
                 if (hit.GameObject != GameObject) continue;
                 Hits++;
                 if (Label != null) Label.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, StartScene.Clicked, Hits);
+                SoundManager.PlaySound(eSoundType.Metal_Hit1);
                 StartCoroutine(Bounce());
                 break;
             }

@@ -34,6 +34,9 @@ public class StartSceneTests
         host.Step();
         var clicker = EngineObject.FindObjectOfType<CrateClicker>()!;
         Assert.Equal(1, clicker.Hits);
+        var played = host.Runtime.Audio.History.Select(h => h.Clip).ToList();
+        Assert.Contains(nameof(eSoundType.Metal_Hit1), played);
+        Assert.Contains(nameof(eBGMType.IntroBGM), played);
         Assert.Contains("Hit! 1", host.Runtime.Rendering.LastFrame.Texts.Single(t => t.Contains("Hit!")));
     }
 }
