@@ -13,7 +13,20 @@ public sealed class LevelTableTests : IDisposable
         + "\ntext_reward_hero_shop|상점 {0}|Shop {0}"
         + "\ntext_reward_hero_mission|{0} 클리어|Clear {0}";
 
-    private readonly DataHost _data = new(("TextData", Texts));
+    // Small tables of their own, so the rules are checked apart from the shipped balance.
+    private const string Upgrades = "Level|Price\n1|7\n2|10\n3|15\n4|20\n5|30";
+    private const string Rates = "Index|MinLevel|Rate\n1|2|2000\n2|4|1000\n3|6|500\n4|8|250\n5|10|100";
+    private const string RewardHeroes = "RewardHero|HeroRewardType|Value|ModeType|RewardTextFormat"
+        + "\nlyon|Mission|3|Delta|text_reward_hero_mission"
+        + "\nrhinos|Shop|2|Delta|text_reward_hero_shop";
+    private const string Shop = "Index|Name|Desc|Image|BonusImage1|BonusImage2|GoodsDescArray|Only|IAP_ID|GoodsType|CashPrice|BayPrice|RewardTypeArray|RewardValueArray"
+        + "\n1|a|a|a|||a|True|a|GoldCard|1|0|VIP&Bay|1&5000000000"
+        + "\n2|b|b|b|||b|True|b|GoldCard|1|0|Hero|0"
+        + "\n3|c|c|c|||c|False|c|Bay|0|5|Bay|1000000000"
+        + "\n4|d|d|d|||d|True|d|Bay|0|30|Catrige|1";
+
+    private readonly DataHost _data = new(("TextData", Texts), ("UpgradeInfo", Upgrades), ("LevelRateInfo", Rates),
+        ("RewardHeroData", RewardHeroes), ("ShopData", Shop));
 
     public void Dispose() => _data.Dispose();
 

@@ -6,7 +6,13 @@ namespace Tarvex.Game.Tests.Data;
 [Collection(nameof(RecordHooksCollection))]
 public sealed class MapTableTests : IDisposable
 {
-    private readonly DataHost _data = new(("TextData", "Index|Kor|Eng\nmsg_reload|재장전!|Reload!\nmsg_pan_01|A|A\nmsg_pan_02|B|B\nmsg_pan_03|C|C"));
+    private const string Messages = "Index|MsgType|CharStringIndex|Msg"
+        + "\n1|Bomb||msg_bomb\n2|Reload||msg_reload\n3|Fury||msg_fury"
+        + "\n4|MainChar|pan|msg_pan_01\n5|MainChar|pan|msg_pan_02\n6|MainChar|pan|msg_pan_03"
+        + "\n7|Boss|tutorialboss|msg_tutorialboss_01";
+
+    private readonly DataHost _data = new(("TextData", "Index|Kor|Eng\nmsg_reload|재장전!|Reload!\nmsg_pan_01|A|A\nmsg_pan_02|B|B\nmsg_pan_03|C|C"),
+        ("MsgInfo", Messages));
 
     public void Dispose() => _data.Dispose();
 

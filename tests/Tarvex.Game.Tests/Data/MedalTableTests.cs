@@ -5,7 +5,19 @@ namespace Tarvex.Game.Tests.Data;
 [Collection(nameof(RecordHooksCollection))]
 public sealed class MedalTableTests : IDisposable
 {
-    private readonly DataHost _data = new();
+    // Three medals and five achievements of their own, so the rules are checked apart from the shipped rows.
+    private const string Medals = "h"
+        + "\n1|pan|Hero|Level10|1|c|1000000000|20000000|0|0"
+        + "\n2|rhinos|Rhinos|AllUnlock|2|c|3000000000|0|3|0"
+        + "\n3|lyon|Alex|AllLevel10|3|c|5000000000|0|0|1";
+    private const string Achievements = "h"
+        + "\n1|StageClear|1|ach_stage_clear_1"
+        + "\n2|StageClear|3|ach_stage_clear_3"
+        + "\n3|GetMedal|pan|ach_medal_pan"
+        + "\n4|GetMedal|rhinos|ach_medal_rhinos"
+        + "\n5|LevelUp|pan|ach_level_pan";
+
+    private readonly DataHost _data = new(("MedalInfo", Medals), ("AchievementsInfo", Achievements));
     private readonly List<(string Id, double Percent)> _reports = new();
 
     public MedalTableTests()
