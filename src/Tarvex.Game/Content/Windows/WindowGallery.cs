@@ -12,7 +12,7 @@ public static class WindowGallery
 
     public const string Question = "작전 본부와 연결되었습니다.\n[f5b24a]보상을 받으시겠습니까?[-]\nHQ is on the line. Collect the reward?";
     public const string NotEnough = "금액이 부족합니다.";
-    public const string Waiting = "게임 서비스 준비 중 · Preparing games service";
+    public const string Waiting = "게임 서비스 준비 중… · Please wait";
 
     public static readonly (string Key, string Text)[] Medals =
     [
@@ -60,7 +60,7 @@ public static class WindowGallery
         var table = STRING.GetTable();
         if (table is null) return;
         foreach (var (key, kor, eng) in Captions)
-            if (table.GetData(key, false) is null) table.ParseData([key, kor, eng], 0);
+            if (table.GetData(key, false) is null) table.ParseData([key, kor, eng], 1);
     }
 
     private static void DrawBackdrop(ShapeCanvas c)

@@ -97,7 +97,14 @@ public class UIWindowScrollView : UIWindow
     public virtual void Setting(int Count)
     {
         foreach (var row in LayoutItemList)
-            if (row != null) Destroy(row.GameObject);
+        {
+            if (row == null) continue;
+            // taken off the grid now: destruction waits for the frame's end, and the grid must not
+            // count the old rows when it repositions before then
+            row.GameObject.SetActive(false);
+            row.Transform.SetParent(null, false);
+            Destroy(row.GameObject);
+        }
         LayoutItemList.Clear();
 
         var grid = Grid;
