@@ -1,4 +1,5 @@
 using Tarvex.Content;
+using Tarvex.Content.Windows;
 using Tarvex.Engine.Rendering;
 
 namespace Tarvex;
@@ -21,10 +22,12 @@ public static class GameSetup
         SaveContent.Register(rt);
         StageContent.Register(rt);
         Tarvex.Content.Sounds.SoundContent.Register(rt);
+        WindowContent.Register(rt);
         rt.Scenes.Register(StartScene.Name, StartScene.Build);
         rt.Scenes.Register(GalleryScene, () => Tarvex.Engine.Ui.UiGallery.Build());
+        rt.Scenes.Register(WindowGallery.Name, WindowGallery.Build);
     }
 
     /// <summary>Every fixed text the game can show before the text table exists, for font baking.</summary>
-    public static IEnumerable<string> FixedTexts => StartScene.Texts;
+    public static IEnumerable<string> FixedTexts => StartScene.Texts.Concat(WindowGallery.Texts);
 }

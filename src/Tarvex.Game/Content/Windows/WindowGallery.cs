@@ -1,0 +1,142 @@
+using Tarvex.Engine.Rendering;
+
+namespace Tarvex.Content.Windows;
+
+/// <summary>
+/// A scene with the shared windows on show: a message box whose OK opens a second message, the wait
+/// overlay below it, and medal toasts one after another. Escape closes the top popup, as in the lobby.
+/// </summary>
+public static class WindowGallery
+{
+    public const string Name = "WindowGallery";
+
+    public const string Question = "작전 본부와 연결되었습니다.\n[f5b24a]보상을 받으시겠습니까?[-]\nHQ is on the line. Collect the reward?";
+    public const string NotEnough = "금액이 부족합니다.";
+    public const string Waiting = "게임 서비스 준비 중… · Please wait";
+
+    public static readonly (string Key, string Text)[] Medals =
+    [
+        ("pan", "[f5b24a]판 중사[-] 레벨 10 달성!\nSgt. Pan reached level 10"),
+        ("rhinos", "[f5b24a]라이노스[-] 모든 지원 부대 구입\nEvery support unit bought"),
+        ("lyon", "[f5b24a]알렉스[-] 모든 영웅 최고 레벨\nEvery hero at the top level"),
+    ];
+
+    /// <summary>Captions the gallery supplies while the text table has no rows for them.</summary>
+    public static readonly (string Key, string Kor, string Eng)[] Captions =
+    [
+        (UIWindowMessage.KeyOK, "확인", "OK"),
+        (UIWindowMessage.KeyCancel, "취소", "Cancel"),
+        (UIWindowMessage.KeyReview, "평가하기", "Review"),
+        (UIWindowMessage.KeyReviewNext, "다음에", "Later"),
+        (UIWindowMessage.KeyUpdate, "업데이트", "Update"),
+    ];
+
+    public static IEnumerable<string> Texts =>
+        new[] { Question, NotEnough, Waiting, "Confirm Cancel" }
+            .Concat(Medals.Select(m => m.Text))
+            .Concat(Captions.SelectMany(c => new[] { c.Kor, c.Eng }));
+
+    public static void Build()
+    {
+        var cam = new GameObject("Main Camera").AddComponent<Camera>();
+        cam.Tag = "MainCamera";
+        cam.OrthographicSize = 3.6f;
+        cam.ClearColor = true;
+        cam.BackgroundColor = new Color(0.46f, 0.6f, 0.66f);
+        cam.CullingMask = ~(1 << Tarvex.Engine.Ui.UIRoot.DefaultLayer);
+        cam.Transform.Position = new Vector3(0, 0, -10);
+        var ground = new GameObject("Backdrop").AddComponent<ShapeRenderer>();
+        ground.SortingLayerName = nameof(eSortingLayerType.BG);
+        ground.Draw = DrawBackdrop;
+
+        DataManager.Create();
+        SupplyCaptions();
+        UIWindowManager.Create();
+        new GameObject("GalleryDriver").AddComponent<WindowGalleryDriver>();
+    }
+
+    private static void SupplyCaptions()
+    {
+        var table = STRING.GetTable();
+        if (table is null) return;
+        foreach (var (key, kor, eng) in Captions)
+            if (table.GetData(key, false) is null) table.ParseData([key, kor, eng], 1);
+    }
+
+    private static void DrawBackdrop(ShapeCanvas c)
+    {
+        c.GradientRect(-6.4f, -3.6f, 12.8f, 2.4f, new Color(0.3f, 0.26f, 0.18f), new Color(0.48f, 0.42f, 0.28f));
+        // far hills and a row of tents
+        c.Ellipse(new Vector2(-4f, -1.2f), 3.2f, 0.9f, new Color(0.36f, 0.46f, 0.36f));
+        c.Ellipse(new Vector2(3.2f, -1.2f), 4f, 1.1f, new Color(0.32f, 0.42f, 0.33f));
+        for (int i = 0; i < 5; i++)
+        {
+            float x = -5.2f + i * 2.6f;
+            c.Polygon(new Color(0.12f, 0.13f, 0.1f), new(x - 0.75f, -1.3f), new(x + 0.75f, -1.3f), new(x, -0.35f));
+            c.Polygon(new Color(0.4f, 0.44f, 0.3f), new(x - 0.65f, -1.25f), new(x + 0.65f, -1.25f), new(x, -0.45f));
+        }
+    }
+}
+
+/// <summary>Opens the gallery's windows and keeps them coming back.</summary>
+public sealed class WindowGalleryDriver : Behaviour
+{
+    private float _nextMessage;
+    private int _shown;
+
+    protected override void Start()
+    {
+        ShowQuestion();
+        var manager = UIWindowManager.INSTANCE;
+        if (manager == null) return;
+        var wait = manager.FindWindow<UIWindowWait>();
+        if (wait != null)
+        {
+            // below the message box and without its dim, so all three can be seen at once
+            var dim = wait.Transform.Find("Dim");
+            if (dim != null) dim.GameObject.SetActive(false);
+            wait.Transform.LocalPosition = new Vector3(0, -272, 0);
+            wait.Show(WindowGallery.Waiting);
+        }
+        QueueMedals();
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetButtonDown(InputState.Back))
+        {
+            var top = UIWindow.TopWindow;
+            if (top != null) top.Close();
+        }
+        if (!MESSAGE.IsShow)
+        {
+            _nextMessage += Time.DeltaTime;
+            if (_nextMessage >= 1f) ShowQuestion();
+        }
+        var manager = UIWindowManager.INSTANCE;
+        if (manager == null) return;
+        var medal = manager.FindWindow<UIWindowPopupMedal>();
+        if (medal != null && !medal.IsShow()) QueueMedals();
+    }
+
+    private void ShowQuestion()
+    {
+        _nextMessage = 0f;
+        _shown++;
+        MESSAGE.Show(eMessageType.OKCancel, WindowGallery.Question, result =>
+        {
+            if (result == eMessageResultType.OK) MESSAGE.Show(eMessageType.OK, WindowGallery.NotEnough, null);
+        });
+    }
+
+    private static void QueueMedals()
+    {
+        var manager = UIWindowManager.INSTANCE;
+        if (manager == null) return;
+        var medal = manager.FindWindow<UIWindowPopupMedal>();
+        if (medal == null) return;
+        // a longer hold than the game's, so a short automated run still catches the first toast whole
+        medal.WaitTime = 3f;
+        foreach (var (key, text) in WindowGallery.Medals) medal.ShowMedal(key, text);
+    }
+}
