@@ -56,6 +56,9 @@ public sealed class MedalTableTests : IDisposable
     public void Rhinos_medal_follows_the_units_on_offer()
     {
         // Nothing cleared: only cat_01 is on offer; m1126 shows from stage 3.
+        using var data = new DataHost(("CharInfo", FoundationHost.CharHeader
+            + "\n" + FoundationHost.CharRow(1, "cat_01", (8, "SUPPORT_INFANTRY"))
+            + "\n" + FoundationHost.CharRow(2, "m1126", (8, "SUPPORT_TANK"), (12, "3"))));
         DataHooks.BuyedUnit = () => ["cat_01"];
         Assert.True(MEDALINFO.IsGetMedal(eMedalType.Rhinos, null));
         RecordHooks.ClearStageIndex = () => 3;

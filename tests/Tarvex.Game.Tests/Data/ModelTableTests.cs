@@ -17,7 +17,8 @@ public sealed class ModelTableTests : IDisposable
         Assert.Null(ANIMMAIN.GetInfo("nobody"));
 
         var nodes = ANIMDATA.GetInfos("pan");
-        Assert.Equal(["rotation", "part_pistol", "part_head"], nodes.Select(n => n.RegisterName));
+        Assert.Equal(["rotation", "part_pistol", "part_head", "body", "shot_point01", "shot_point02", "shot_point03", "shell_point", "part_tail"],
+            nodes.Select(n => n.RegisterName));
         Assert.True(nodes[0].RemoveCurve);
         Assert.False(nodes[1].Enable);
         Assert.Empty(ANIMDATA.GetInfos("nobody"));
