@@ -21,20 +21,9 @@ public static class WindowGallery
         ("lyon", "[f5b24a]알렉스[-] 모든 영웅 최고 레벨\nEvery hero at the top level"),
     ];
 
-    /// <summary>Captions the gallery supplies while the text table has no rows for them.</summary>
-    public static readonly (string Key, string Kor, string Eng)[] Captions =
-    [
-        (UIWindowMessage.KeyOK, "확인", "OK"),
-        (UIWindowMessage.KeyCancel, "취소", "Cancel"),
-        (UIWindowMessage.KeyReview, "평가하기", "Review"),
-        (UIWindowMessage.KeyReviewNext, "다음에", "Later"),
-        (UIWindowMessage.KeyUpdate, "업데이트", "Update"),
-    ];
-
     public static IEnumerable<string> Texts =>
         new[] { Question, NotEnough, Waiting, "Confirm Cancel" }
-            .Concat(Medals.Select(m => m.Text))
-            .Concat(Captions.SelectMany(c => new[] { c.Kor, c.Eng }));
+            .Concat(Medals.Select(m => m.Text));
 
     public static void Build()
     {
@@ -50,17 +39,8 @@ public static class WindowGallery
         ground.Draw = DrawBackdrop;
 
         DataManager.Create();
-        SupplyCaptions();
         UIWindowManager.Create();
         new GameObject("GalleryDriver").AddComponent<WindowGalleryDriver>();
-    }
-
-    private static void SupplyCaptions()
-    {
-        var table = STRING.GetTable();
-        if (table is null) return;
-        foreach (var (key, kor, eng) in Captions)
-            if (table.GetData(key, false) is null) table.ParseData([key, kor, eng], 1);
     }
 
     private static void DrawBackdrop(ShapeCanvas c)
