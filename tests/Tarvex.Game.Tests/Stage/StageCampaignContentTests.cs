@@ -96,7 +96,9 @@ public sealed class StageCampaignContentTests : IDisposable
     public void Second_campaign_fights_the_squad_in_place_of_the_goats()
     {
         StageHooks.SelectedMode = () => eModeType.Beo;
-        var enemies = Stages.SelectMany(s => s.EnemyIndexArray.Concat(s.SupportUnitArray)).Distinct().Select(CHARINFO.GetSTRIndex);
+        // Drones keep flying for whichever side: the squad has none of its own to stand in.
+        var enemies = Stages.SelectMany(s => s.EnemyIndexArray.Concat(s.SupportUnitArray)).Distinct()
+            .Where(k => !CHARINFO.IsCharType(k, eCharType.DRONE)).Select(CHARINFO.GetSTRIndex);
         Assert.All(enemies, id =>
         {
             var change = STAGEENEMYCHANGEDATA.GetInfo(id);
