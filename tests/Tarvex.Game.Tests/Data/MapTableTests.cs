@@ -11,8 +11,23 @@ public sealed class MapTableTests : IDisposable
         + "\n4|MainChar|pan|msg_pan_01\n5|MainChar|pan|msg_pan_02\n6|MainChar|pan|msg_pan_03"
         + "\n7|Boss|tutorialboss|msg_tutorialboss_01";
 
-    private readonly DataHost _data = new(("TextData", "Index|Kor|Eng\nmsg_reload|재장전!|Reload!\nmsg_pan_01|A|A\nmsg_pan_02|B|B\nmsg_pan_03|C|C"),
-        ("MsgInfo", Messages));
+
+    // The map and layer rows are fixtures of their own, so the shipped maps can change freely.
+    private const string Maps = "MapType|Width\nVillage|2560\nBadlands01|3840\nSecretBase|3840";
+
+    private const string Layers =
+        "Index|MapType|SC|Sprite|SortingLayer|SortingOrder|Size|Pos|Scale|IsTile|IsFlip|Color|Depth|LoopLength|BGEffectType|BGEffectPos\n" +
+        "1|Village|BG_Village|sky|BG|0|(1280, 720, 0)|(0, 0, 0)|(1, 1, 1)|False|False|#FFFFFF|10|0|NONE|(0, 0, 0)\n" +
+        "2|Village|BG_Village|hill_far|BG|1|(2560, 300, 0)|(0, -1, 0)|(1, 1, 1)|True|False|#D0D8E0|6|2560|NONE|(0, 0, 0)\n" +
+        "3|Village|BG_Village|house|BG|2|(512, 384, 0)|(8, -1.2, 0)|(1, 1, 1)|False|True|#FFFFFF|2|0|CandleFire_01|(0.4, 0.9, 0)\n" +
+        "4|Village|BG_Village|ground|BG_Ground|0|(2560, 160, 0)|(0, -3, 0)|(1, 1, 1)|True|False|#FFFFFF|0|2560|NONE|(0, 0, 0)\n" +
+        "5|Badlands01|BG_Badlands|sky|BG|0|(1280, 720, 0)|(0, 0, 0)|(1, 1, 1)|False|False|#FFE8C0|10|0|NONE|(0, 0, 0)";
+
+    private readonly DataHost _data = new(
+        ("TextData", "Index|Kor|Eng\nmsg_reload|재장전!|Reload!\nmsg_pan_01|A|A\nmsg_pan_02|B|B\nmsg_pan_03|C|C"),
+        ("MsgInfo", Messages),
+        ("MapInfo", Maps),
+        ("BGImageInfo", Layers));
 
     public void Dispose() => _data.Dispose();
 
