@@ -23,6 +23,9 @@ public static class GameSetup
         StageContent.Register(rt);
         Tarvex.Content.Sounds.SoundContent.Register(rt);
         WindowContent.Register(rt);
+        SaleTimeManager.RegisterTemplate(rt);
+        VersionChecker.RegisterTemplate(rt);
+        SocialServiceManager.RegisterTemplate(rt);
         rt.Scenes.Register(StartScene.Name, StartScene.Build);
         rt.Scenes.Register(GalleryScene, () => Tarvex.Engine.Ui.UiGallery.Build());
         rt.Scenes.Register(WindowGallery.Name, WindowGallery.Build);

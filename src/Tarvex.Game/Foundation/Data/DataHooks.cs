@@ -32,7 +32,7 @@ public static class DataHooks
     /// <c>SocialServiceManager.ReportProgress(id, percent, callback)</c>: false when not signed in,
     /// and then the callback is not called.
     /// </summary>
-    public static Func<string, double, Action<bool>?, bool> ReportProgress = (_, _, _) => false;
+    public static Func<string, double, Action<bool>?, bool> ReportProgress = SocialServiceManager.ReportProgressOfInstance;
 
     /// <summary><c>Tarvex.Char.DefaultWeaponData</c> of a level-up text's owner.</summary>
     public static Func<object?, WeaponData?> DefaultWeaponData = owner => owner as WeaponData;

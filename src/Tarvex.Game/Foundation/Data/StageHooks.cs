@@ -55,10 +55,10 @@ public static class RunHooks
     public static Func<eMedalType, string, bool> IsGetMedal = (type, id) => MEDALINFO.IsGetMedal(type, id);
 
     /// <summary>The discount timer exists and <c>SaleTimeManager.IsEvent</c> is set.</summary>
-    public static Func<bool> IsSaleEvent = () => false;
+    public static Func<bool> IsSaleEvent = () => SaleTimeManager.IsEvent;
 
     /// <summary><c>SaleTimeManager.SALERATE</c>: the discount in percent during a window.</summary>
-    public static int SaleRate = 30;
+    public static int SaleRate = SaleTimeManager.SALERATE;
 
     /// <summary><c>UserData.GetPlayerLV</c>: the player's level of a unit, 0 when it has none.</summary>
     public static Func<string, decimal> GetPlayerLV = id => RecordHooks.GetPlayerLV(id);
