@@ -66,7 +66,8 @@ public sealed class AdsRewardVideoScreen : Behaviour
 
     private void Refresh()
     {
-        int whole = (int)MathF.Ceiling(_remaining);
+        // a hair of slack so frame-time sums that land on a whole second show it
+        int whole = (int)MathF.Ceiling(_remaining - 1e-4f);
         if (CountLabel != null) CountLabel.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, CountFormat, whole);
         if (Bar != null) Bar.Value = 1f - _remaining / _seconds;
     }
