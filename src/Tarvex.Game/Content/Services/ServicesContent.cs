@@ -54,7 +54,7 @@ public static class ServicesContent
         var go = Overlay("RewardVideo");
         var screen = go.AddComponent<AdsRewardVideoScreen>();
         Frame(go, 760, 440);
-        Label(go, "Title", VideoTitle, 34, 680, new Vector2(0, 160), 5);
+        Label(go, "Title", VideoTitle, 34, 680, new Vector2(0, 150), 5);
         var body = Label(go, "Body", VideoBody, 26, 680, new Vector2(0, 70), 5);
         body.Height = 80;
 
@@ -118,7 +118,7 @@ public static class ServicesContent
         header.Atlas = WindowSprites.Atlas;
         header.SpriteName = WindowSprites.Header;
         header.Type = UISpriteType.Sliced;
-        header.Transform.LocalPosition = new Vector3(0, h / 2f - 40, 0);
+        header.Transform.LocalPosition = new Vector3(0, h / 2f - 26, 0);
     }
 
     private static UILabel Label(GameObject parent, string name, string text, int size, int w, Vector2 pos, int depth)

@@ -5,8 +5,8 @@ namespace Tarvex;
 /// <summary>
 /// The placeholder of a reward video: a screen over everything with a countdown on real time (it
 /// runs while the game is paused). Running out completes the video; the close button ends it early,
-/// without reward. Either way it reports once and removes itself. The back key is left to the
-/// scene, which would act on it a second time.
+/// without reward. Either way it reports once and removes itself. It leaves the back key alone:
+/// the scene already answers it, and one press must not do two things.
 /// </summary>
 public sealed class AdsRewardVideoScreen : Behaviour
 {
