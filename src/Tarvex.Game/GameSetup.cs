@@ -26,11 +26,12 @@ public static class GameSetup
         SaleTimeManager.RegisterTemplate(rt);
         VersionChecker.RegisterTemplate(rt);
         SocialServiceManager.RegisterTemplate(rt);
+        Tarvex.Content.Services.ServicesContent.Register(rt);
         rt.Scenes.Register(StartScene.Name, StartScene.Build);
         rt.Scenes.Register(GalleryScene, () => Tarvex.Engine.Ui.UiGallery.Build());
         rt.Scenes.Register(WindowGallery.Name, WindowGallery.Build);
     }
 
     /// <summary>Every fixed text the game can show before the text table exists, for font baking.</summary>
-    public static IEnumerable<string> FixedTexts => StartScene.Texts.Concat(WindowGallery.Texts);
+    public static IEnumerable<string> FixedTexts => StartScene.Texts.Concat(WindowGallery.Texts).Concat(Tarvex.Content.Services.ServicesContent.Texts);
 }
