@@ -225,9 +225,12 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     public bool SaveScreenshot(string path)
     {
         if (!_started) return false;
-        var full = Path.GetFullPath(path);
-        var dir = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        var full = ScreenshotFile.Prepare(path, out var error);
+        if (full is null)
+        {
+            Debug.LogError($"Could not write the screenshot to {path}: {error}");
+            return false;
+        }
         var image = Raylib.LoadImageFromTexture(_target.Texture);
         Raylib.ImageFlipVertical(ref image);
         bool ok = Raylib.ExportImage(image, full);

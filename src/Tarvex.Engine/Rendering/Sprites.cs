@@ -51,6 +51,9 @@ public sealed class SpriteDef
 public sealed class SpriteRegistry
 {
     private readonly Dictionary<string, SpriteDef> _sprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SpriteDef>.AlternateLookup<ReadOnlySpan<char>> _byChars;
+
+    public SpriteRegistry() => _byChars = _sprites.GetAlternateLookup<ReadOnlySpan<char>>();
 
     public static string KeyOf(string atlas, string name) => atlas + "/" + name;
 
@@ -61,7 +64,17 @@ public sealed class SpriteRegistry
         _sprites[sprite.Key] = sprite;
     }
 
-    public SpriteDef? Find(string atlas, string name) => _sprites.GetValueOrDefault(KeyOf(atlas, name));
+    public SpriteDef? Find(string atlas, string name)
+    {
+        // widgets look their sprite up every frame: build the key on the stack, not as a new string
+        int length = atlas.Length + 1 + name.Length;
+        if (length > 256) return _sprites.GetValueOrDefault(KeyOf(atlas, name));
+        Span<char> key = stackalloc char[length];
+        atlas.CopyTo(key);
+        key[atlas.Length] = '/';
+        name.CopyTo(key[(atlas.Length + 1)..]);
+        return _byChars.TryGetValue(key, out var sprite) ? sprite : null;
+    }
 
     public SpriteDef? Find(string key) => _sprites.GetValueOrDefault(key);
 

@@ -152,7 +152,7 @@ public sealed class UICamera : Behaviour
     public static UICamera? CurrentCamera => UiState.Current.EventCamera;
 
     /// <summary>Enabled UI cameras, highest camera depth first.</summary>
-    public static IReadOnlyList<UICamera> All => Sorted(UiState.Current);
+    public static IReadOnlyList<UICamera> All => Sorted(UiState.Current).ToArray();
 
     /// <summary>The first UI camera that draws a layer, or null.</summary>
     public static UICamera? FindCameraForLayer(int layer)
@@ -213,11 +213,20 @@ public sealed class UICamera : Behaviour
 
     private static List<UICamera> Sorted(UiState state)
     {
-        var list = new List<UICamera>(state.Cameras.Count);
-        foreach (var c in state.Cameras) if (c.IsActiveAndEnabled) list.Add(c);
-        // highest camera depth first; the later-enabled first among equals
-        list.Reverse();
-        return list.OrderByDescending(c => c.Camera.Depth).ToList();
+        // reused: hover casts a ray every frame
+        var list = state.SortedCameras;
+        list.Clear();
+        // highest camera depth first; the later-enabled first among equals (insertion keeps it stable)
+        for (int i = state.Cameras.Count - 1; i >= 0; i--)
+        {
+            var c = state.Cameras[i];
+            if (!c.IsActiveAndEnabled) continue;
+            float depth = c.Camera.Depth;
+            int at = list.Count;
+            while (at > 0 && list[at - 1].Camera.Depth < depth) at--;
+            list.Insert(at, c);
+        }
+        return list;
     }
 
     protected internal override void Awake()

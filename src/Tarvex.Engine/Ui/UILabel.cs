@@ -56,6 +56,8 @@ public sealed class UILabel : UIWidget
     {
         public readonly List<PChar> Chars = new();
         public float Width;
+        // the text of each drawn run of the whole line, made once per layout so frames do not allocate
+        public List<(int Start, int Count, string Text)>? Runs;
     }
 
     private string _text = "";
@@ -75,6 +77,7 @@ public sealed class UILabel : UIWidget
     private FontMetrics? _layoutMetrics;
     private int _finalFontSize;
     private Vector2 _printed;
+    private readonly StringBuilder _runText = new();
 
     /// <summary>The text, with colour markup.</summary>
     public string Text
@@ -464,7 +467,6 @@ public sealed class UILabel : UIWidget
         float scale = dc.Scale, rot = dc.Rotation, screenSize = fs * scale;
         int limit = VisibleCharacters < 0 ? int.MaxValue : VisibleCharacters;
         var add = AddColor;
-        var sb = new StringBuilder();
         for (int li = 0; li < _lines.Count; li++)
         {
             var line = _lines[li];
@@ -476,19 +478,14 @@ public sealed class UILabel : UIWidget
                 _ => r.Center.X - line.Width / 2f,
             } + offset.X;
             var chars = line.Chars;
-            int i = 0;
-            while (i < chars.Count && chars[i].Index < limit)
+            bool whole = chars.Count == 0 || chars[^1].Index < limit;
+            var runs = whole ? line.Runs ??= RunsOf(chars, int.MaxValue) : RunsOf(chars, limit);
+            foreach (var (start, count, text) in runs)
             {
-                int color = chars[i].Color;
                 float runX = x;
-                sb.Clear();
-                // one command per colour run; per character when spacing is added, since backends draw unspaced
-                do
-                {
-                    sb.Append(chars[i].C);
-                    x += m.Advance(chars[i].C, fs) + _spacingX;
-                    i++;
-                } while (i < chars.Count && chars[i].Index < limit && chars[i].Color == color && _spacingX == 0);
+                for (int k = start; k < start + count; k++) x += m.Advance(chars[k].C, fs) + _spacingX;
+                if (text == " ") continue;
+                int color = chars[start].Color;
                 Color c;
                 if (isEffect || color == 0) c = baseColor;
                 else
@@ -496,10 +493,29 @@ public sealed class UILabel : UIWidget
                     var mc = _colors[color];
                     c = new Color(mc.R * add.R, mc.G * add.G, mc.B * add.B, mc.A * baseColor.A);
                 }
-                if (sb.Length == 1 && sb[0] == ' ') continue;
-                dc.List.AddText(sb.ToString(), dc.ToScreen(runX, y), screenSize, c, rot, dc.Clip, this);
+                dc.List.AddText(text, dc.ToScreen(runX, y), screenSize, c, rot, dc.Clip, this);
             }
         }
+    }
+
+    // one run per colour; per character when spacing is added, since backends draw unspaced
+    private List<(int Start, int Count, string Text)> RunsOf(List<PChar> chars, int limit)
+    {
+        var runs = new List<(int, int, string)>();
+        var sb = _runText;
+        int i = 0;
+        while (i < chars.Count && chars[i].Index < limit)
+        {
+            int start = i, color = chars[i].Color;
+            sb.Clear();
+            do
+            {
+                sb.Append(chars[i].C);
+                i++;
+            } while (i < chars.Count && chars[i].Index < limit && chars[i].Color == color && _spacingX == 0);
+            runs.Add((start, i - start, sb.ToString()));
+        }
+        return runs;
     }
 
     protected internal override void CopyEngineState(Component source, CloneMap map)

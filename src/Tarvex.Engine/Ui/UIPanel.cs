@@ -280,7 +280,8 @@ public sealed class UIPanel : Renderer
         }
         // the first panel of a group the camera reaches draws the whole group, so depth decides within it
         if (!state.DrawnGroups.Add((ctx.List, ctx.Camera, SortingLayerName, SortingOrder))) return;
-        var group = new List<UIPanel>();
+        var group = state.PanelGroup;
+        group.Clear();
         foreach (var p in state.Panels)
         {
             if (p.SortingOrder != SortingOrder || p.SortingLayerName != SortingLayerName) continue;

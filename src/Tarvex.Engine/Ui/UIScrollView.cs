@@ -95,33 +95,29 @@ public sealed class UIScrollView : Behaviour
 
     private Vector3 Restrict(Vector3 v) => new(CanMoveHorizontally ? v.X : 0f, CanMoveVertically ? v.Y : 0f, 0f);
 
-    /// <summary>The rectangle around every widget of the panel, in the panel's local space.</summary>
-    public RectF Bounds
+    /// <summary>The rectangle around every widget of the panel, in the panel's local space (empty at the origin when there is none).</summary>
+    public RectF Bounds => ContentBounds(out _);
+
+    private RectF ContentBounds(out bool any)
     {
-        get
+        var panel = Panel;
+        var inv = panel.Transform.WorldToLocalMatrix;
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        any = false;
+        foreach (var w in panel.Widgets)
         {
-            var panel = Panel;
-            var inv = panel.Transform.WorldToLocalMatrix;
-            float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
-            bool any = false;
-            foreach (var w in panel.Widgets)
+            if (w.GameObject == GameObject) continue; // the panel's own frame is not content
+            foreach (var c in w.WorldCorners)
             {
-                if (w.GameObject == GameObject) continue; // the panel's own frame is not content
-                foreach (var c in w.WorldCorners)
-                {
-                    var p = Vector3.Transform(c, inv);
-                    x0 = MathF.Min(x0, p.X); y0 = MathF.Min(y0, p.Y);
-                    x1 = MathF.Max(x1, p.X); y1 = MathF.Max(y1, p.Y);
-                    any = true;
-                }
+                var p = Vector3.Transform(c, inv);
+                x0 = MathF.Min(x0, p.X); y0 = MathF.Min(y0, p.Y);
+                x1 = MathF.Max(x1, p.X); y1 = MathF.Max(y1, p.Y);
+                any = true;
             }
-            if (!any)
-            {
-                var r = panel.FinalClipRegion;
-                return RectF.FromCenter(new Vector2(r.X, r.Y), Vector2.Zero);
-            }
-            return new RectF(x0, y0, x1 - x0, y1 - y0);
         }
+        // no content: nothing to keep in place (an empty box would be pushed along by every reset)
+        if (!any) return default;
+        return new RectF(x0, y0, x1 - x0, y1 - y0);
     }
 
     /// <summary>Whether the content fits within the clip region along the axes it moves on.</summary>
@@ -150,7 +146,8 @@ public sealed class UIScrollView : Behaviour
     /// <summary>The offset that would bring the content back within bounds.</summary>
     public Vector3 ConstrainOffset()
     {
-        var b = Bounds;
+        var b = ContentBounds(out bool any);
+        if (!any) return Vector3.Zero;
         var panel = Panel;
         var r = panel.FinalClipRegion;
         var off = panel.CalculateConstrainOffset(new Vector2(b.XMin, b.YMin), new Vector2(b.XMax, b.YMax));
@@ -200,7 +197,8 @@ public sealed class UIScrollView : Behaviour
     public void SetDragAmount(float x, float y, bool updateScrollbars)
     {
         _ = updateScrollbars;
-        var b = Bounds;
+        var b = ContentBounds(out bool any);
+        if (!any) return;
         var r = Panel.FinalClipRegion;
         float hx = r.Z / 2f, hy = r.W / 2f;
         float left = b.XMin + hx, right = b.XMax - hx;
@@ -238,9 +236,10 @@ public sealed class UIScrollView : Behaviour
     /// <summary>A pointer went down on (true) or was released from (false) the content.</summary>
     public void Press(bool pressed)
     {
-        if (!Enabled || !ShouldMove) return;
+        if (!Enabled) return;
         if (pressed)
         {
+            if (!ShouldMove) return;
             _touches++;
             if (_touches > 1) return;
             _pressed = true;

@@ -157,10 +157,10 @@ public sealed class UISprite : UIWidget
         // a rectangle smaller than the borders shrinks them evenly
         if (l + rr > r.Width && l + rr > 0) { float k = r.Width / (l + rr); l *= k; rr *= k; }
         if (b + t > r.Height && b + t > 0) { float k = r.Height / (b + t); b *= k; t *= k; }
-        float[] xs = [r.XMin, r.XMin + l, r.XMax - rr, r.XMax];
-        float[] ys = [r.YMin, r.YMin + b, r.YMax - t, r.YMax];
-        float[] us = [0, bl, s.Width - br, s.Width];
-        float[] vs = [0, bb, s.Height - bt, s.Height];
+        ReadOnlySpan<float> xs = [r.XMin, r.XMin + l, r.XMax - rr, r.XMax];
+        ReadOnlySpan<float> ys = [r.YMin, r.YMin + b, r.YMax - t, r.YMax];
+        ReadOnlySpan<float> us = [0, bl, s.Width - br, s.Width];
+        ReadOnlySpan<float> vs = [0, bb, s.Height - bt, s.Height];
         for (int iy = 0; iy < 3; iy++)
             for (int ix = 0; ix < 3; ix++)
             {

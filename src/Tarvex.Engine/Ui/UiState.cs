@@ -24,6 +24,8 @@ internal sealed class UiState
     public readonly List<UIPanel> Panels = new();
     public readonly List<UIBoxCollider> Colliders = new();
     public readonly List<UICamera> Cameras = new();
+    public readonly List<UICamera> SortedCameras = new();
+    public readonly List<UIPanel> PanelGroup = new();
     public readonly List<UIToggle> Toggles = new();
     public long ColliderCounter;
 
