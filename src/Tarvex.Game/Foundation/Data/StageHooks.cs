@@ -22,11 +22,24 @@ public static class StageHooks
 /// <summary>The record's played-scenario list, <c>ScenarioDone</c>.</summary>
 public static class ScenarioHooks
 {
-    // without a live record (tools, tests) the played list is kept only in memory
-    private static readonly List<int> s_unsaved = new();
+    // Without a live record (tools, tests) the played list is kept only in memory, per thread and
+    // per runtime like the managers, so one run never sees what another played.
+    [ThreadStatic] private static List<int>? s_unsaved;
+    [ThreadStatic] private static EngineRuntime? s_unsavedOwner;
 
     /// <summary>The live list itself: the trigger appends to it.</summary>
-    public static Func<List<int>> ScenarioDone = () => USER.FindData() is { } d ? d.ScenarioDone : s_unsaved;
+    public static Func<List<int>> ScenarioDone = () => USER.FindData() is { } d ? d.ScenarioDone : Unsaved();
+
+    private static List<int> Unsaved()
+    {
+        var rt = EngineRuntime.CurrentOrNull;
+        if (s_unsaved is null || s_unsavedOwner != rt)
+        {
+            s_unsaved = new List<int>();
+            s_unsavedOwner = rt;
+        }
+        return s_unsaved;
+    }
 }
 
 /// <summary>What the foundation asks of the story: the tutorial's flag and the dialogue window.</summary>
