@@ -168,7 +168,10 @@ internal static class VehicleRigs
                 Box(c, -0.2f, 0.12f, 0.18f, 0.12f, 0.03f, p.Glass);
                 break;
         }
-        Limb(c, V(-0.2f, 0.62f), V(0.18f, 0.66f), 0.04f, p.MetalDark);
+        // the commander's machine gun on its post
+        float top = style switch { "bmp" => 0.38f, "stryker" => 0.35f, _ => 0.52f };
+        Limb(c, V(-0.15f, top), V(-0.15f, 0.64f), 0.035f, p.MetalDark);
+        Limb(c, V(-0.22f, 0.64f), V(0.18f, 0.66f), 0.04f, p.MetalDark);
     }
 
     private static void Barrel(ShapeCanvas c, RigPalette p, float len, string style)
@@ -331,6 +334,8 @@ internal static class VehicleRigs
 
     private static void Airframe(ShapeCanvas c, RigPalette p, string style)
     {
+        // rotor mast, behind the cabin
+        Box(c, 0.0f, 0.6f, 0.1f, style == "little" ? 0.4f : 0.5f, 0.02f, p.MetalDark);
         switch (style)
         {
             case "little":
