@@ -23,6 +23,7 @@ public static class GameSetup
         StageContent.Register(rt);
         Tarvex.Content.Sounds.SoundContent.Register(rt);
         WindowContent.Register(rt);
+        Tarvex.Content.Rigs.RigContent.Register(rt);
         SaleTimeManager.RegisterTemplate(rt);
         VersionChecker.RegisterTemplate(rt);
         SocialServiceManager.RegisterTemplate(rt);
@@ -30,6 +31,7 @@ public static class GameSetup
         rt.Scenes.Register(StartScene.Name, StartScene.Build);
         rt.Scenes.Register(GalleryScene, () => Tarvex.Engine.Ui.UiGallery.Build());
         rt.Scenes.Register(WindowGallery.Name, WindowGallery.Build);
+        rt.Scenes.Register(Tarvex.Content.Rigs.RigGallery.Name, Tarvex.Content.Rigs.RigGallery.Build);
     }
 
     /// <summary>Every fixed text the game can show before the text table exists, for font baking.</summary>

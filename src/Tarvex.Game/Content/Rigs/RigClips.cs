@@ -1,0 +1,42 @@
+using Tarvex.Engine.Animation;
+
+namespace Tarvex.Content.Rigs;
+
+/// <summary>Small helpers for authoring and adjusting the rigs' clips.</summary>
+public static class RigClips
+{
+    /// <summary>
+    /// Replaces a model's clip by a copy without the rotation curves of one node, so code can turn that
+    /// node while the clip plays. Clips are shared and frozen, hence the copy; the state keeps its layer,
+    /// wrap, blend, speed and play position, but not its mixing nodes (set them after this).
+    /// </summary>
+    public static bool RemoveRotationCurve(Animation anim, string clipName, string path)
+    {
+        ArgumentNullException.ThrowIfNull(anim);
+        var state = anim.GetState(clipName);
+        if (state is null) return false;
+        var clip = state.Clip;
+        static bool IsRotation(AnimProperty p) => p is AnimProperty.RotationX or AnimProperty.RotationY or AnimProperty.RotationZ;
+        if (!clip.Curves.Any(c => c.Path == path && IsRotation(c.Property))) return false;
+
+        var copy = new AnimationClip(clip.Name, clip.Length, clip.WrapMode);
+        foreach (var c in clip.Curves)
+            if (!(c.Path == path && IsRotation(c.Property))) copy.SetCurve(c.Path, c.Property, c.Keys.ToArray());
+        bool playing = state.Enabled;
+        float time = state.Time, weight = state.Weight, speed = state.Speed;
+        var wrap = state.WrapMode;
+        int layer = state.Layer;
+        var blend = state.BlendMode;
+        var fresh = anim.AddClip(copy, clipName);
+        fresh.Layer = layer;
+        fresh.WrapMode = wrap;
+        fresh.BlendMode = blend;
+        fresh.Speed = speed;
+        if (playing)
+        {
+            anim.Blend(clipName, weight, 0f);
+            fresh.Time = time;
+        }
+        return true;
+    }
+}
