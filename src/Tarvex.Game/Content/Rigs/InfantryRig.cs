@@ -20,44 +20,44 @@ internal static class InfantryRig
     private const float GunX = 0.04f, GunY = -0.08f;
     private static readonly Vector2 HeadC = new(0.03f, 0.26f);
 
-    public static void Build(GameObject model, RigSpec spec)
+    public static void Build(GameObject model, RigDesign design)
     {
-        string m = spec.Model;
+        string m = design.Model;
         var root = RigNodes.Node("root", model, 0, 0);
-        if (spec.Big) root.Transform.LocalScale = new Vector3(1.13f, 1.13f, 1f);
+        if (design.Big) root.Transform.LocalScale = new Vector3(1.13f, 1.13f, 1f);
 
         RigNodes.Piece("leg_back", root, m, -0.07f, HipY, 0.05f, (c, p) => Leg(c, RigPalette.Shade(p.UniformDark, 0.85f)));
         RigNodes.Piece("leg_front", root, m, 0.07f, HipY, 0.03f, (c, p) => Leg(c, p.UniformDark));
 
         var body = RigNodes.Node("body", root, 0, HipY);
-        if ((spec.Kit & Kit.Cape) != 0) RigNodes.Piece("cape", body, m, 0, 0, 0.08f, Cape);
+        if ((design.Kit & Kit.Cape) != 0) RigNodes.Piece("cape", body, m, 0, 0, 0.08f, Cape);
         var tail = RigNodes.Node("part_tail", body, -0.19f, 0.06f, 0.07f);
-        tail.Paint(m, (c, p) => Tail(c, p, spec.Species));
-        RigNodes.Piece("torso", body, m, 0, 0, 0, (c, p) => Torso(c, p, spec));
+        tail.Paint(m, (c, p) => Tail(c, p, design.Species));
+        RigNodes.Piece("torso", body, m, 0, 0, 0, (c, p) => Torso(c, p, design));
 
         var head = RigNodes.Node("part_head", body, 0.02f, 0.44f, -0.01f);
-        RigNodes.Piece("head", head, m, 0, 0, 0, (c, p) => Head(c, p, spec));
+        RigNodes.Piece("head", head, m, 0, 0, 0, (c, p) => Head(c, p, design));
         for (int j = 1; j <= 3; j++)
         {
             int style = j;
-            var hat = RigNodes.Piece($"{m}_head{j:00}", head, m, 0, 0, -0.002f, (c, p) => Headgear(c, p, spec, style));
-            hat.SetActive(j == spec.Hat);
+            var hat = RigNodes.Piece($"{m}_head{j:00}", head, m, 0, 0, -0.002f, (c, p) => Headgear(c, p, design, style));
+            hat.SetActive(j == design.Hat);
         }
 
         var rot = RigNodes.Node("rotation", body, 0.03f, 0.30f, -0.02f);
-        RigNodes.Piece("arm_back", rot, m, 0, 0, 0.06f, (c, p) => Arm(c, p, spec, false));
-        RigNodes.Piece("weapon", rot, m, GunX, GunY, 0f, (c, p) => Weapon(c, p, spec.Gun));
-        RigNodes.Piece("arm_front", rot, m, 0, 0, -0.01f, (c, p) => Arm(c, p, spec, true));
+        RigNodes.Piece("arm_back", rot, m, 0, 0, 0.06f, (c, p) => Arm(c, p, design, false));
+        RigNodes.Piece("weapon", rot, m, GunX, GunY, 0f, (c, p) => Weapon(c, p, design.Gun));
+        RigNodes.Piece("arm_front", rot, m, 0, 0, -0.01f, (c, p) => Arm(c, p, design, true));
         var pistol = RigNodes.Piece("part_pistol", rot, m, 0.27f, -0.07f, -0.015f, (c, p) => Pistol(c, p, 0f));
         pistol.SetActive(false);
 
-        var muzzle = Muzzle(spec.Gun);
+        var muzzle = Muzzle(design.Gun);
         RigNodes.Node("shot_point01", rot, GunX + muzzle.X, GunY + muzzle.Y);
         RigNodes.Node("shot_point02", rot, GunX + muzzle.X - 0.08f, GunY + muzzle.Y + 0.03f);
         RigNodes.Node("shot_point03", rot, 0.18f, 0.02f);
         RigNodes.Node("shell_point", rot, 0.12f, -0.05f);
 
-        AddClips(model.GetComponent<Animation>()!, body.Transform, spec);
+        AddClips(model.GetComponent<Animation>()!, body.Transform, design);
     }
 
     // ---------- drawing ----------
@@ -75,31 +75,31 @@ internal static class InfantryRig
         _ => p.Fur,
     };
 
-    private static void Arm(ShapeCanvas c, RigPalette p, RigSpec spec, bool front)
+    private static void Arm(ShapeCanvas c, RigPalette p, RigDesign design, bool front)
     {
         if (front)
         {
             Limb(c, V(0, 0), V(0.24f, -0.08f), 0.12f, p.Uniform);
-            Blob(c, 0.28f, -0.08f, 0.055f, 0.055f, Paw(p, spec.Species), 12);
-            if ((spec.Kit & Kit.Pads) != 0) Blob(c, 0.0f, 0.02f, 0.1f, 0.075f, p.Vest, 14);
+            Blob(c, 0.28f, -0.08f, 0.055f, 0.055f, Paw(p, design.Species), 12);
+            if ((design.Kit & Kit.Pads) != 0) Blob(c, 0.0f, 0.02f, 0.1f, 0.075f, p.Vest, 14);
         }
         else
         {
             Limb(c, V(-0.02f, 0), V(0.11f, -0.12f), 0.12f, p.UniformDark);
-            Blob(c, 0.14f, -0.13f, 0.05f, 0.05f, RigPalette.Shade(Paw(p, spec.Species), 0.85f), 12);
+            Blob(c, 0.14f, -0.13f, 0.05f, 0.05f, RigPalette.Shade(Paw(p, design.Species), 0.85f), 12);
         }
     }
 
-    private static void Torso(ShapeCanvas c, RigPalette p, RigSpec spec)
+    private static void Torso(ShapeCanvas c, RigPalette p, RigDesign design)
     {
-        float half = spec.Boss ? 0.25f : 0.21f;
+        float half = design.Boss ? 0.25f : 0.21f;
         Box(c, -half, -0.05f, half * 2, 0.47f, 0.12f, p.Uniform);
         Box(c, -half + 0.04f, 0.08f, half * 2 - 0.08f, 0.27f, 0.05f, p.Vest);
         Flat(c, -half + 0.08f, 0.12f, 0.09f, 0.08f, p.Belt);
         Flat(c, half - 0.17f, 0.12f, 0.09f, 0.08f, p.Belt);
         Flat(c, -half + 0.02f, -0.01f, half * 2 - 0.04f, 0.055f, p.Belt);
         Flat(c, 0.02f, -0.005f, 0.06f, 0.045f, p.Accent);
-        if ((spec.Kit & Kit.Medals) != 0)
+        if ((design.Kit & Kit.Medals) != 0)
         {
             for (int i = 0; i < 3; i++)
             {
@@ -107,7 +107,7 @@ internal static class InfantryRig
                 Spot(c, 0f + i * 0.055f, 0.245f, 0.018f, 0.018f, p.Accent, 8);
             }
         }
-        if ((spec.Kit & Kit.Explosives) != 0)
+        if ((design.Kit & Kit.Explosives) != 0)
         {
             var red = RigPalette.Hex("c0392b");
             for (int i = 0; i < 4; i++)
@@ -117,7 +117,7 @@ internal static class InfantryRig
             }
             Spot(c, 0.0f, 0.33f, 0.03f, 0.03f, RigPalette.Hex("f2c230"), 8);
         }
-        if ((spec.Kit & Kit.Pads) != 0) Blob(c, -half + 0.06f, 0.38f, 0.12f, 0.08f, p.Vest, 14);
+        if ((design.Kit & Kit.Pads) != 0) Blob(c, -half + 0.06f, 0.38f, 0.12f, 0.08f, p.Vest, 14);
     }
 
     private static void Cape(ShapeCanvas c, RigPalette p)
@@ -165,10 +165,10 @@ internal static class InfantryRig
         }
     }
 
-    private static void Head(ShapeCanvas c, RigPalette p, RigSpec spec)
+    private static void Head(ShapeCanvas c, RigPalette p, RigDesign design)
     {
         float cx = HeadC.X, cy = HeadC.Y;
-        var s = spec.Species;
+        var s = design.Species;
         // behind the head: ears, mane, wool, horns
         switch (s)
         {
@@ -239,7 +239,7 @@ internal static class InfantryRig
                 break;
         }
         // brows for the goat army and every boss
-        bool stern = spec.Boss || s is Species.Goat or Species.OneHorn or Species.Ram;
+        bool stern = design.Boss || s is Species.Goat or Species.OneHorn or Species.Ram;
         Eye(c, cx + 0.08f, cy + 0.04f, s == Species.Panther ? RigPalette.Hex("f2d04a") : Color.White, stern, s == Species.Gorilla ? p.FurDark : p.FurDark);
         Eye(c, cx + 0.21f, cy + 0.04f, s == Species.Panther ? RigPalette.Hex("f2d04a") : Color.White, stern, p.FurDark);
 
@@ -291,7 +291,7 @@ internal static class InfantryRig
             c.Line(V(cx + 0.24f, cy - 0.1f), V(cx + 0.38f, cy - 0.07f), 0.012f, w);
             c.Line(V(cx + 0.24f, cy - 0.12f), V(cx + 0.38f, cy - 0.15f), 0.012f, w);
         }
-        if ((spec.Kit & Kit.Headband) != 0 && spec.Hat != 3)
+        if ((design.Kit & Kit.Headband) != 0 && design.Hat != 3)
             Headband(c, p, cx, cy);
     }
 
@@ -341,7 +341,7 @@ internal static class InfantryRig
         Poly(c, red, V(cx - 0.27f, cy + 0.15f), V(cx - 0.45f, cy + 0.05f), V(cx - 0.42f, cy + 0.0f), V(cx - 0.26f, cy + 0.1f));
     }
 
-    private static void Headgear(ShapeCanvas c, RigPalette p, RigSpec spec, int style)
+    private static void Headgear(ShapeCanvas c, RigPalette p, RigDesign design, int style)
     {
         float cx = HeadC.X, cy = HeadC.Y;
         switch (style)
@@ -366,7 +366,7 @@ internal static class InfantryRig
                 Blob(c, cx + 0.1f, cy + 0.2f, 0.035f, 0.04f, p.Accent, 10);
                 break;
             default:
-                if ((spec.Kit & Kit.Headband) != 0)
+                if ((design.Kit & Kit.Headband) != 0)
                 {
                     Headband(c, p, cx, cy);
                     break;
@@ -609,7 +609,7 @@ internal static class InfantryRig
         _ => 0.25f,
     };
 
-    private static void AddClips(Animation anim, Transform body, RigSpec spec)
+    private static void AddClips(Animation anim, Transform body, RigDesign design)
     {
         var clips = new List<AnimationClip>
         {
@@ -635,7 +635,7 @@ internal static class InfantryRig
         };
         foreach (var clip in clips) anim.AddClip(clip);
 
-        float kick = spec.Gun is Gun.Rocket or Gun.Shotgun or Gun.Sniper ? 0.1f : 0.06f;
+        float kick = design.Gun is Gun.Rocket or Gun.Shotgun or Gun.Sniper ? 0.1f : 0.06f;
         var upper = new List<AnimationClip>
         {
             new ClipMaker()
@@ -643,7 +643,7 @@ internal static class InfantryRig
                 .Add(W, AnimProperty.RotationZ, u => 5f * Kick(u))
                 .Add(AF, AnimProperty.PositionX, u => -kick * Kick(u))
                 .Add(AB, AnimProperty.PositionX, u => -kick * Kick(u))
-                .Make(AniClip.Atk01, AttackLength(spec.Gun), WrapMode.Once, 10),
+                .Make(AniClip.Atk01, AttackLength(design.Gun), WrapMode.Once, 10),
             new ClipMaker()
                 .Add(B, AnimProperty.RotationZ, u => 14f * Bump(u))
                 .Add(H, AnimProperty.RotationZ, u => 20f * Bump(u))

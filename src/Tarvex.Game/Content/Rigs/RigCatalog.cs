@@ -11,7 +11,7 @@ public enum Gun { Rifle, MachineGun, Rocket, Sniper, Shotgun, Smg, Pistol }
 public enum Kit { None = 0, Explosives = 1, Headband = 2, Medals = 4, Pads = 8, Cape = 16 }
 
 /// <summary>What one model looks like: its kind, colours and, for infantry, species, weapon and kit; for vehicles a style.</summary>
-public sealed record RigSpec(string Model, RigKind Kind, RigLook Look, Species Species = Species.Cat, Gun Gun = Gun.Rifle,
+public sealed record RigDesign(string Model, RigKind Kind, RigLook Look, Species Species = Species.Cat, Gun Gun = Gun.Rifle,
     bool Big = false, bool Boss = false, int Hat = 1, Kit Kit = Kit.None, string Style = "")
 {
     public bool IsInfantry => Kind == RigKind.Infantry;
@@ -29,7 +29,7 @@ public static class RigCatalog
     private const string AllyU = "5d7d46", AllyV = "44603a", AllyH = "4a6b3c";
     private const string GoatU = "b39b6b", GoatV = "8a744c", GoatH = "6e5a3a";
 
-    public static readonly RigSpec[] All =
+    public static readonly RigDesign[] All =
     [
         // heroes
         new("pan", RigKind.Infantry, L("4f6b3a", "3d5230", "e8b923", "3f5a2e", "f2f0ea", "ffffff", "2a2a2e"), Species.Panda, Gun.Rifle, Hat: 2),
@@ -106,9 +106,9 @@ public static class RigCatalog
         new("drone_healer", RigKind.Drone, H("e8e8e8", "b8bcc2", "d03030"), Style: "healer"),
     ];
 
-    private static readonly Dictionary<string, RigSpec> s_byModel = All.ToDictionary(s => s.Model, StringComparer.Ordinal);
+    private static readonly Dictionary<string, RigDesign> s_byModel = All.ToDictionary(s => s.Model, StringComparer.Ordinal);
 
-    public static RigSpec? Find(string model) => s_byModel.GetValueOrDefault(model);
+    public static RigDesign? Find(string model) => s_byModel.GetValueOrDefault(model);
 
     /// <summary>The resource path the character set-up loads a model from.</summary>
     public static string TemplatePath(string model) => "Object/Char/" + model + "@default";

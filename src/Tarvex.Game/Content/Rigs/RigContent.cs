@@ -13,22 +13,22 @@ public static class RigContent
     public static void Register(EngineRuntime rt)
     {
         ArgumentNullException.ThrowIfNull(rt);
-        foreach (var spec in RigCatalog.All)
+        foreach (var design in RigCatalog.All)
         {
-            var s = spec;
+            var s = design;
             rt.Resources.RegisterTemplate(RigCatalog.TemplatePath(s.Model), () => BuildModel(s));
         }
         RegisterMaterials(rt);
     }
 
     /// <summary>A model: its node tree with drawn pieces, its clips and its state graph (owner left unset).</summary>
-    public static GameObject BuildModel(RigSpec spec)
+    public static GameObject BuildModel(RigDesign design)
     {
-        ArgumentNullException.ThrowIfNull(spec);
-        var go = new GameObject(spec.Model);
+        ArgumentNullException.ThrowIfNull(design);
+        var go = new GameObject(design.Model);
         go.AddComponent<Animation>();
-        if (spec.IsInfantry) InfantryRig.Build(go, spec);
-        else VehicleRigs.Build(go, spec);
+        if (design.IsInfantry) InfantryRig.Build(go, design);
+        else VehicleRigs.Build(go, design);
         CharStateGraph.Apply(go.AddComponent<StateMachine>());
         return go;
     }

@@ -34,14 +34,14 @@ public static class RigGallery
         return entry[..colon] + (RigPalette.GradeOf(entry[(colon + 1)..]) == 2 ? " (S)" : " (A)");
     }
 
-    private static float WidthOf(RigSpec spec) => spec.Kind switch
+    private static float WidthOf(RigDesign design) => design.Kind switch
     {
         RigKind.Tank => 4.5f,
         RigKind.Truck => 3.0f,
         RigKind.Helicopter => 3.75f,
         RigKind.Fighter => 3.25f,
         RigKind.Drone => 1.4f,
-        _ => spec.Big ? 1.6f : 1.45f,
+        _ => design.Big ? 1.6f : 1.45f,
     };
 
     public static void Build()
@@ -69,18 +69,18 @@ public static class RigGallery
         int n = 0;
         for (int row = 0; row < Rows.Length; row++)
         {
-            var specs = Rows[row].Select(e => (Entry: e, Spec: RigCatalog.Find(e.Split(':')[0])!)).ToList();
-            float total = specs.Sum(s => WidthOf(s.Spec));
+            var designs = Rows[row].Select(e => (Entry: e, Design: RigCatalog.Find(e.Split(':')[0])!)).ToList();
+            float total = designs.Sum(s => WidthOf(s.Design));
             float x = -total / 2f;
-            for (int i = 0; i < specs.Count; i++)
+            for (int i = 0; i < designs.Count; i++)
             {
-                var (entry, spec) = specs[i];
-                float w = WidthOf(spec);
+                var (entry, design) = designs[i];
+                float w = WidthOf(design);
                 float cx = x + w / 2f;
                 x += w;
-                float y = RowY[row] + (spec.Kind is RigKind.Helicopter or RigKind.Fighter or RigKind.Drone ? 0.15f : 0f);
-                var fsm = Place(entry, spec, new Vector3(cx, y, 0), n);
-                driver.Add(fsm, spec, n);
+                float y = RowY[row] + (design.Kind is RigKind.Helicopter or RigKind.Fighter or RigKind.Drone ? 0.15f : 0f);
+                var fsm = Place(entry, design, new Vector3(cx, y, 0), n);
+                driver.Add(fsm, design, n);
                 var label = new GameObject("Label_" + entry).AddComponent<TextRenderer>();
                 bool stagger = w < 2.2f && i % 2 == 1;
                 label.Transform.Position = new Vector3(cx, RowY[row] - (stagger ? 0.7f : 0.32f), 0);
@@ -94,9 +94,9 @@ public static class RigGallery
         }
     }
 
-    private static CharFSM? Place(string entry, RigSpec spec, Vector3 at, int index)
+    private static CharFSM? Place(string entry, RigDesign design, Vector3 at, int index)
     {
-        var template = Resources.Load<GameObject>(RigCatalog.TemplatePath(spec.Model));
+        var template = Resources.Load<GameObject>(RigCatalog.TemplatePath(design.Model));
         if (template == null) return null;
         var holder = new GameObject("Char_" + entry);
         holder.Transform.Position = at;
@@ -104,8 +104,8 @@ public static class RigGallery
         int colon = entry.IndexOf(':');
         if (colon >= 0)
         {
-            var material = Resources.Load<Material>(RigContent.MaterialRoot + spec.Model + "/" + entry[(colon + 1)..])
-                ?? new Material(spec.Model + "/" + entry[(colon + 1)..]);
+            var material = Resources.Load<Material>(RigContent.MaterialRoot + design.Model + "/" + entry[(colon + 1)..])
+                ?? new Material(design.Model + "/" + entry[(colon + 1)..]);
             foreach (var r in model.GetComponentsInChildren<RigPart>(true)) r.SetSharedMaterial(material);
         }
         var fsm = model.AddComponent<CharFSM>();
@@ -140,11 +140,11 @@ public sealed class RigGalleryDriver : Behaviour
     private readonly List<(CharFSM Fsm, bool Fires, bool Runs)> _models = new();
     private float _nextShot;
 
-    internal void Add(CharFSM? fsm, RigSpec spec, int index)
+    internal void Add(CharFSM? fsm, RigDesign design, int index)
     {
         if (fsm == null) return;
         bool fires = index % 4 == 1;
-        bool runs = spec.Kind is RigKind.Helicopter or RigKind.Fighter or RigKind.Drone ? index % 2 == 0 : index % 3 != 0;
+        bool runs = design.Kind is RigKind.Helicopter or RigKind.Fighter or RigKind.Drone ? index % 2 == 0 : index % 3 != 0;
         _models.Add((fsm, fires, runs));
     }
 

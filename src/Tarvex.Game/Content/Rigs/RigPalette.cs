@@ -46,9 +46,9 @@ public sealed class RigPalette
 
     public static Color Hex(string hex) => Color.TryParseHex(hex, out var c) ? c : Color.Magenta;
 
-    private static RigPalette Make(RigSpec? spec, int grade)
+    private static RigPalette Make(RigDesign? design, int grade)
     {
-        var look = spec?.Look ?? new RigLook("6b7a4a", "4d5a35", "c9a227", "566640", "c8b89a", "efe6d2", "6b5a48");
+        var look = design?.Look ?? new RigLook("6b7a4a", "4d5a35", "c9a227", "566640", "c8b89a", "efe6d2", "6b5a48");
         var uniform = Hex(look.Uniform);
         var vest = Hex(look.Vest);
         var accent = Hex(look.Accent);

@@ -13,18 +13,18 @@ internal static class VehicleRigs
 {
     private const string Body = "root/body";
 
-    public static void Build(GameObject model, RigSpec spec)
+    public static void Build(GameObject model, RigDesign design)
     {
         var root = RigNodes.Node("root", model, 0, 0);
         var body = RigNodes.Node("body", root, 0, 0);
         var anim = model.GetComponent<Animation>()!;
-        switch (spec.Kind)
+        switch (design.Kind)
         {
-            case RigKind.Tank: Tank(root, body, spec, anim); break;
-            case RigKind.Truck: Truck(root, body, spec, anim); break;
-            case RigKind.Helicopter: Helicopter(body, spec, anim); break;
-            case RigKind.Fighter: Fighter(body, spec, anim); break;
-            default: Drone(body, spec, anim); break;
+            case RigKind.Tank: Tank(root, body, design, anim); break;
+            case RigKind.Truck: Truck(root, body, design, anim); break;
+            case RigKind.Helicopter: Helicopter(body, design, anim); break;
+            case RigKind.Fighter: Fighter(body, design, anim); break;
+            default: Drone(body, design, anim); break;
         }
         foreach (var name in new[] { AniClip.Atk01, AniClip.Dmg })
         {
@@ -88,9 +88,9 @@ internal static class VehicleRigs
         anim.AddClip(Shake(Body, 0.05f));
     }
 
-    private static void Tank(GameObject root, GameObject body, RigSpec spec, Animation anim)
+    private static void Tank(GameObject root, GameObject body, RigDesign design, Animation anim)
     {
-        string m = spec.Model, style = spec.Style;
+        string m = design.Model, style = design.Style;
         GroundShadow(root, m, 1.6f);
         bool wheeled = style == "stryker";
         body.Paint(m, (c, p) => Hull(c, p, style));
@@ -182,9 +182,9 @@ internal static class VehicleRigs
         Box(c, len - 0.08f, -w * 0.65f, 0.1f, w * 1.3f, 0.02f, p.MetalDark);
     }
 
-    private static void Truck(GameObject root, GameObject body, RigSpec spec, Animation anim)
+    private static void Truck(GameObject root, GameObject body, RigDesign design, Animation anim)
     {
-        string m = spec.Model, style = spec.Style;
+        string m = design.Model, style = design.Style;
         GroundShadow(root, m, 1.3f);
         body.Paint(m, (c, p) => Chassis(c, p, style));
         float r = style == "mrap" ? 0.3f : 0.26f;
@@ -271,9 +271,9 @@ internal static class VehicleRigs
 
     // ---------- aircraft ----------
 
-    private static void Helicopter(GameObject body, RigSpec spec, Animation anim)
+    private static void Helicopter(GameObject body, RigDesign design, Animation anim)
     {
-        string m = spec.Model, style = spec.Style;
+        string m = design.Model, style = design.Style;
         float scale = style == "little" ? 0.8f : 1f;
         body.Paint(m, (c, p) => Airframe(c, p, style));
         RigNodes.Piece("tail_rotor", body, m, -1.72f * scale, 0.78f, -0.01f, (c, p) =>
@@ -394,9 +394,9 @@ internal static class VehicleRigs
         Spot(c, -1.1f, 0.74f, 0.05f, 0.05f, p.Accent, 10);
     }
 
-    private static void Fighter(GameObject body, RigSpec spec, Animation anim)
+    private static void Fighter(GameObject body, RigDesign design, Animation anim)
     {
-        string m = spec.Model, style = spec.Style;
+        string m = design.Model, style = design.Style;
         RigNodes.Piece("flame", body, m, -1.42f, 0.45f, 0.02f, (c, _) =>
         {
             c.Polygon(RigPalette.Hex("f28c28"), V(0, -0.1f), V(0, 0.1f), V(-0.45f, 0));
@@ -442,9 +442,9 @@ internal static class VehicleRigs
         Spot(c, -1.2f, 0.75f, 0.05f, 0.05f, p.Accent, 10);
     }
 
-    private static void Drone(GameObject body, RigSpec spec, Animation anim)
+    private static void Drone(GameObject body, RigDesign design, Animation anim)
     {
-        string m = spec.Model, style = spec.Style;
+        string m = design.Model, style = design.Style;
         body.Paint(m, (c, p) =>
         {
             c.Line(V(-0.42f, 0.44f), V(0.42f, 0.44f), 0.05f + 2 * O, RigPalette.Outline);
