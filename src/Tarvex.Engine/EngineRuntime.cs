@@ -81,6 +81,9 @@ public sealed class EngineRuntime
     public RenderSystem Rendering { get; }
     public PoolRegistry Pools { get; }
 
+    /// <summary>Values of every <see cref="RuntimeLocal{T}"/> for this run.</summary>
+    public RuntimeLocalStore Locals { get; } = new();
+
     public string DataDirectory { get; }
     public string AppVersion { get; }
     public string AppIdentifier { get; }

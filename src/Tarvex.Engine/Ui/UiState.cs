@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Tarvex.Engine.Rendering;
 
 namespace Tarvex.Engine.Ui;
@@ -6,9 +5,9 @@ namespace Tarvex.Engine.Ui;
 /// <summary>The UI toolkit's bookkeeping of one runtime (kept beside it, so several runtimes can run side by side).</summary>
 internal sealed class UiState
 {
-    private static readonly ConditionalWeakTable<EngineRuntime, UiState> s_states = new();
+    private static readonly RuntimeLocal<UiState> s_state = new(() => new UiState());
 
-    public static UiState Of(EngineRuntime rt) => s_states.GetValue(rt, _ => new UiState());
+    public static UiState Of(EngineRuntime rt) => s_state.Of(rt);
 
     public static UiState Current => Of(EngineRuntime.Current);
 
