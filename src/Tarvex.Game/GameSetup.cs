@@ -24,9 +24,6 @@ public static class GameSetup
         Tarvex.Content.Sounds.SoundContent.Register(rt);
         WindowContent.Register(rt);
         Tarvex.Content.Rigs.RigContent.Register(rt);
-        SaleTimeManager.RegisterTemplate(rt);
-        VersionChecker.RegisterTemplate(rt);
-        SocialServiceManager.RegisterTemplate(rt);
         Tarvex.Content.Services.ServicesContent.Register(rt);
         rt.Scenes.Register(StartScene.Name, StartScene.Build);
         rt.Scenes.Register(GalleryScene, () => Tarvex.Engine.Ui.UiGallery.Build());

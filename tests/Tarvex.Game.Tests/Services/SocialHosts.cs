@@ -26,9 +26,7 @@ public static class ServiceHosts
         RecordHooks.UseRecord();
         var host = new HeadlessHost(1, dataDir);
         SaveContent.Register(host.Runtime);
-        SaleTimeManager.RegisterTemplate(host.Runtime);
-        VersionChecker.RegisterTemplate(host.Runtime);
-        SocialServiceManager.RegisterTemplate(host.Runtime);
+        Tarvex.Content.Services.ServicesContent.RegisterManagers(host.Runtime);
         host.Runtime.Scenes.Register("Test", () => { });
         host.LoadScene("Test");
         return host;

@@ -31,15 +31,15 @@ public class VersionTests
     [InlineData("<html><div itemprop=\"softwareVersion\"> 1.1.0 </div></html>", "1.1.0", true)]
     [InlineData("{\"softwareVersion\": \"1.0.0\"}", "1.0.0", false)]
     [InlineData("<meta itemprop=\"softwareVersion\" content=\"2.0.0\">", "2.0.0", true)]
-    [InlineData("<div itemprop=\"softwareVersion\">Varies with device</div><p>2024</p>", null, false)]
-    [InlineData("softwareVersion\">1..2<", null, false)]
-    [InlineData("softwareVersion\">99999999999.1<", null, false)]
-    [InlineData("softwareVersion\">1.2.3.4.5<", null, false)]
-    [InlineData("softwareVersion\">1.2beta<", null, false)]
-    [InlineData("softwareVersion", null, false)]
-    [InlineData("\0\u00ff<<<>>>", null, false)]
-    [InlineData("", null, false)]
-    public void The_page_gives_a_store_version_only_when_well_formed(string page, string? version, bool update)
+    [InlineData("<div itemprop=\"softwareVersion\">Varies with device</div><p>2024</p>", "", false)]
+    [InlineData("softwareVersion\">1..2<", "", false)]
+    [InlineData("softwareVersion\">99999999999.1<", "", false)]
+    [InlineData("softwareVersion\">1.2.3.4.5<", "", false)]
+    [InlineData("softwareVersion\">1.2beta<", "", false)]
+    [InlineData("softwareVersion", "", false)]
+    [InlineData("\0\u00ff<<<>>>", "", false)]
+    [InlineData("", "", false)]
+    public void The_page_gives_a_store_version_only_when_well_formed(string page, string version, bool update)
     {
         using var host = ServiceHosts.Open(null);
         Checker("https://store.example/app", (_, _) => Task.FromResult(page));
@@ -71,7 +71,7 @@ public class VersionTests
             host.StepSeconds(1);
             Assert.True(VersionChecker.VersionChecked);
             Assert.True(seen.IsCancellationRequested);
-            Assert.Null(VersionChecker.PlayStoreVersion);
+            Assert.Equal("", VersionChecker.PlayStoreVersion);
         }
     }
 }

@@ -70,6 +70,21 @@ public sealed class SortingComponentsTests : IDisposable
         Assert.Equal(10, hidden.GetComponent<SpriteRenderer>()!.SortingOrder);
     }
 
+    [Theory]
+    [InlineData(typeof(ShapeRenderer))]
+    [InlineData(typeof(SpriteRenderer))]
+    [InlineData(typeof(TextRenderer))]
+    public void Renderer_order_reaches_every_kind_of_world_renderer_on_and_below_the_object(Type kind)
+    {
+        var go = new GameObject("effect");
+        var own = (Renderer)go.AddComponent(kind);
+        var below = (Renderer)UITools.AddChild(UITools.AddChild(go, "a"), "b").AddComponent(kind);
+        var ctrl = go.AddComponent<SortingOderCtrl>();
+
+        ctrl.SetValue(6000);
+        Assert.Equal((6000, 6000), (own.SortingOrder, below.SortingOrder));
+    }
+
     [Fact]
     public void Sorting_layer_control_moves_every_renderer_below_when_it_wakes()
     {

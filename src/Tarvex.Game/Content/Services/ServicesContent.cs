@@ -4,8 +4,8 @@ using Tarvex.Engine.Ui;
 namespace Tarvex.Content.Services;
 
 /// <summary>
-/// The templates of the platform services: the reward video's placeholder screen, the about panel
-/// and its hidden nine-tap trigger, and the two inert ad managers the lobby makes.
+/// The templates of the platform services: their persistent managers, the reward video's placeholder
+/// screen, and the about panel with its hidden nine-tap trigger.
 /// </summary>
 public static class ServicesContent
 {
@@ -28,13 +28,27 @@ public static class ServicesContent
     public static void Register(EngineRuntime rt)
     {
         ArgumentNullException.ThrowIfNull(rt);
+        RegisterManagers(rt);
         WindowSprites.Register(rt.Rendering.Sprites);
         rt.Resources.RegisterTemplate(AdsRewardVideoScreen.TemplatePath, BuildRewardVideo);
         rt.Resources.RegisterTemplate(AboutPanelPath, BuildAboutPanel);
         rt.Resources.RegisterTemplate(AboutTriggerPath, () => BuildAboutTrigger(rt));
-        rt.Resources.RegisterTemplate(AdMobManager.TemplatePath, () => new GameObject(nameof(AdMobManager)).AddComponent<AdMobManager>().GameObject);
-        rt.Resources.RegisterTemplate(AdsEmpty.TemplatePath, () => new GameObject(nameof(AdsEmpty)).AddComponent<AdsEmpty>().GameObject);
     }
+
+    /// <summary>The persistent service managers: the discount timer, the version check, the games service and the inert ad managers.</summary>
+    public static void RegisterManagers(EngineRuntime rt)
+    {
+        ArgumentNullException.ThrowIfNull(rt);
+        Manager<SaleTimeManager>(rt, SaleTimeManager.TemplatePath);
+        Manager<VersionChecker>(rt, VersionChecker.TemplatePath);
+        rt.Resources.RegisterTemplate(SocialServiceManager.TemplatePath, SocialServiceManager.Build);
+        Manager<AdMobManager>(rt, AdMobManager.TemplatePath);
+        Manager<AdsEmpty>(rt, AdsEmpty.TemplatePath);
+    }
+
+    // an object named after the component, holding nothing else
+    private static void Manager<T>(EngineRuntime rt, string path) where T : Component, new()
+        => rt.Resources.RegisterTemplate(path, () => new GameObject(typeof(T).Name).AddComponent<T>().GameObject);
 
     private static GameObject Overlay(string name)
     {

@@ -175,5 +175,13 @@ public abstract class DataParser<TKey, TData> where TKey : notnull where TData :
 
     private static float ParseFloat(string s) => float.Parse(s, NumberStyles.Float, CultureInfo.InvariantCulture);
 
-    private static TEnum ParseEnum<TEnum>(string s) where TEnum : struct, Enum => Enum.Parse<TEnum>(s, ignoreCase: false);
+    // A cell names one member exactly; Enum.Parse would also take undefined numbers, "A, B" lists and padding.
+    private static TEnum ParseEnum<TEnum>(string s) where TEnum : struct, Enum
+        => EnumCells<TEnum>.ByName.TryGetValue(s, out var v) ? v : throw new FormatException($"'{s}' is not a member of {typeof(TEnum).Name}");
+
+    private static class EnumCells<TEnum> where TEnum : struct, Enum
+    {
+        public static readonly Dictionary<string, TEnum> ByName =
+            Enum.GetNames<TEnum>().ToDictionary(n => n, n => Enum.Parse<TEnum>(n), StringComparer.Ordinal);
+    }
 }

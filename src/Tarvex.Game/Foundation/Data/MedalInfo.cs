@@ -149,6 +149,9 @@ public static class ACHIEVEMENTSINFO
 
     public static AchievementsInfo? GetInfoByGPGSID(string? gpgsID) => Rows.Find(r => r.GPGSID == gpgsID);
 
+    /// <inheritdoc cref="ReportAchievements(eAchievementsType, string?, Action{bool}?)"/>
+    public static void ReportAchievements(eAchievementsType type, string? value) => ReportAchievements(type, value, null);
+
     /// <summary>Reports the achievement of an event: complete for a clear or a medal, the share of the level cap for a level gain.</summary>
     public static void ReportAchievements(eAchievementsType type, string? value, Action<bool>? callback)
     {

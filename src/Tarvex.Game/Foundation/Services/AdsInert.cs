@@ -5,8 +5,11 @@ public sealed class AdMobManager : DontDestroy<AdMobManager>
 {
     public const string TemplatePath = "Prefab/AdMobManager";
 
-    /// <summary>Never set.</summary>
-    public static bool IsBannerLoaded { get; private set; }
+    /// <summary>Never set: no banner ever loads.</summary>
+    public static bool IsBannerLoaded => false;
+
+    /// <summary>Never set: no interstitial is ever on screen.</summary>
+    public static bool IsShowInterstitialAd => false;
 
     public static void Create()
     {
@@ -21,6 +24,7 @@ public sealed class AdMobManager : DontDestroy<AdMobManager>
 
     public static void DestroyBannerAd() { }
 
+    /// <summary>Shows nothing and answers that nothing is shown.</summary>
     public static bool ShowInterstitialAd() => false;
 }
 

@@ -14,8 +14,7 @@ public sealed class IronManager : Behaviour
     public const string NoAdKey = "IronNoAd";
     public const string MoreGameAnalyticsName = "更多游戏";
 
-    [ThreadStatic] private static IronManager? s_instance;
-    [ThreadStatic] private static EngineRuntime? s_owner;
+    private static readonly RuntimeLocal<IronManager?> s_instance = new();
 
     /// <summary>Shown as the version on the about panel.</summary>
     public string sdkVer = "v1.12.4";
@@ -31,25 +30,7 @@ public sealed class IronManager : Behaviour
     public UIButton? btnAppraise;
 
     /// <summary>The cached hub; else the first live one; else one on the object "IronManager" (found or made), kept across scene loads.</summary>
-    public static IronManager Instance
-    {
-        get
-        {
-            var c = s_instance;
-            if (c is not null && c.IsAlive() && s_owner == EngineRuntime.CurrentOrNull) return c;
-            var found = FindObjectOfType<IronManager>();
-            if (found == null)
-            {
-                var go = GameObject.Find(nameof(IronManager));
-                if (go == null) go = new GameObject(nameof(IronManager));
-                found = go.AddComponent<IronManager>();
-            }
-            DontDestroyOnLoad(found.GameObject);
-            s_instance = found;
-            s_owner = EngineRuntime.CurrentOrNull;
-            return found;
-        }
-    }
+    public static IronManager Instance => AdsServiceObjects.FindOrMake(nameof(IronManager), s_instance, adoptNamed: true);
 
     /// <summary>Starts the social, analytics and ad layers and the ad scripts; later calls do nothing.</summary>
     public void Init()

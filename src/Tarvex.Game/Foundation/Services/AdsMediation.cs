@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Tarvex.Engine.Ui;
 
 namespace Tarvex;
@@ -20,22 +19,13 @@ public sealed class AdMediation
     public const int ErrorNotReady = 509;
     public const int ErrorNoScreen = 520;
 
-    private static readonly ConditionalWeakTable<EngineRuntime, AdMediation> s_byRuntime = new();
-    [ThreadStatic] private static AdMediation? t_detached;
+    private static readonly RuntimeLocal<AdMediation> s_current = new(static () => new AdMediation());
 
     private bool _interstitialLoaded;
     private AdsRewardVideoScreen? _showing;
 
     /// <summary>The layer of the current runtime (a detached one when no runtime is current).</summary>
-    public static AdMediation Current
-    {
-        get
-        {
-            var rt = EngineRuntime.CurrentOrNull;
-            if (rt is null) return t_detached ??= new AdMediation();
-            return s_byRuntime.GetValue(rt, static _ => new AdMediation());
-        }
-    }
+    public static AdMediation Current => s_current.Value;
 
     public bool IsInitialized { get; private set; }
 
@@ -70,6 +60,7 @@ public sealed class AdMediation
     public event Action? InterstitialOpened;
     public event Action? InterstitialShowSucceeded;
     public event Action<AdError>? InterstitialShowFailed;
+    public event Action? InterstitialClicked;
     public event Action? InterstitialClosed;
 
     public event Action? RewardedVideoOpened;
@@ -123,6 +114,9 @@ public sealed class AdMediation
         InterstitialShowSucceeded?.Invoke();
         InterstitialClosed?.Invoke();
     }
+
+    /// <summary>The player taps the interstitial; the desktop's show nothing to tap, so only tools and tests call this.</summary>
+    public void ClickInterstitial() => InterstitialClicked?.Invoke();
 
     // ---- reward videos ----
 

@@ -18,12 +18,11 @@ public sealed class ShowInterstitialScript : Behaviour
     public const float RetrySeconds = 6f;
     public const string AnalyticsName = "插屏";
 
-    [ThreadStatic] private static ShowInterstitialScript? s_instance;
-    [ThreadStatic] private static EngineRuntime? s_owner;
+    private static readonly RuntimeLocal<ShowInterstitialScript?> s_instance = new();
 
     private AdMediation? _mediation;
 
-    public static ShowInterstitialScript Instance => AdsServiceObjects.FindOrMake(nameof(ShowInterstitialScript), ref s_instance, ref s_owner);
+    public static ShowInterstitialScript Instance => AdsServiceObjects.FindOrMake(nameof(ShowInterstitialScript), s_instance);
 
     public static Action? IntersShowCallback
     {
@@ -49,6 +48,7 @@ public sealed class ShowInterstitialScript : Behaviour
             m.InterstitialShowSucceeded += OnShowSucceeded;
             m.InterstitialShowFailed += OnShowFailed;
             m.InterstitialOpened += OnOpened;
+            m.InterstitialClicked += OnClosed;
             m.InterstitialClosed += OnClosed;
         }
         LoadInterstitialButtonClicked();
@@ -104,6 +104,7 @@ public sealed class ShowInterstitialScript : Behaviour
 
     private void OnOpened() => AdsLog.Info("interstitial opened");
 
+    // a tap on the ad leaves the game as a close does
     private void OnClosed() => IntersCloseCallback?.Invoke();
 
     protected override void OnDestroy()
@@ -116,6 +117,7 @@ public sealed class ShowInterstitialScript : Behaviour
         m.InterstitialShowSucceeded -= OnShowSucceeded;
         m.InterstitialShowFailed -= OnShowFailed;
         m.InterstitialOpened -= OnOpened;
+        m.InterstitialClicked -= OnClosed;
         m.InterstitialClosed -= OnClosed;
     }
 }
@@ -129,14 +131,13 @@ public sealed class ShowRewardedVideoScript : Behaviour
     public const float RetrySeconds = 6f;
     public const string AnalyticsName = "视频";
 
-    [ThreadStatic] private static ShowRewardedVideoScript? s_instance;
-    [ThreadStatic] private static EngineRuntime? s_owner;
+    private static readonly RuntimeLocal<ShowRewardedVideoScript?> s_instance = new();
 
     private AdMediation? _mediation;
     // the reward of the showing on screen: a showVideo made meanwhile must not take it over
     private Action? _showingCallback;
 
-    public static ShowRewardedVideoScript Instance => AdsServiceObjects.FindOrMake(nameof(ShowRewardedVideoScript), ref s_instance, ref s_owner);
+    public static ShowRewardedVideoScript Instance => AdsServiceObjects.FindOrMake(nameof(ShowRewardedVideoScript), s_instance);
 
     /// <summary>The reward of the next showing; it stays until replaced.</summary>
     public static Action? callback

@@ -4,23 +4,23 @@ namespace Tarvex;
 internal static class AdsServiceObjects
 {
     /// <summary>
-    /// The cached component when it is alive and of the current runtime; else the first live one;
-    /// else a new object <paramref name="name"/> with it, kept across scene loads.
+    /// The cached component when it is alive; else the first live one; else a new object
+    /// <paramref name="name"/> with it (or, with <paramref name="adoptNamed"/>, the object of that name
+    /// when there is one), kept across scene loads.
     /// </summary>
-    public static T FindOrMake<T>(string name, ref T? cache, ref EngineRuntime? owner) where T : Component, new()
+    public static T FindOrMake<T>(string name, RuntimeLocal<T?> cache, bool adoptNamed = false) where T : Component, new()
     {
-        var rt = EngineRuntime.CurrentOrNull;
-        var c = cache;
-        if (c is not null && c.IsAlive() && owner == rt) return c;
+        var c = cache.Value;
+        if (c is not null && c.IsAlive()) return c;
         var found = EngineObject.FindObjectOfType<T>();
         if (found == null)
         {
-            var go = new GameObject(name);
+            var go = adoptNamed ? GameObject.Find(name) : null;
+            if (go == null) go = new GameObject(name);
             found = go.AddComponent<T>();
         }
         EngineObject.DontDestroyOnLoad(found.GameObject);
-        cache = found;
-        owner = rt;
+        cache.Value = found;
         return found;
     }
 }
@@ -28,8 +28,7 @@ internal static class AdsServiceObjects
 /// <summary>The static state of the ad scripts, kept per runtime so headless runs side by side never share it.</summary>
 internal sealed class AdsRuntimeState
 {
-    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<EngineRuntime, AdsRuntimeState> s_byRuntime = new();
-    [ThreadStatic] private static AdsRuntimeState? t_detached;
+    private static readonly RuntimeLocal<AdsRuntimeState> s_current = new(static () => new AdsRuntimeState());
 
     public Action? IntersShowCallback;
     public Action? IntersCloseCallback;
@@ -38,13 +37,5 @@ internal sealed class AdsRuntimeState
     public AdsSet? AdsSetInstance;
     public bool BannerHandlers;
 
-    public static AdsRuntimeState Current
-    {
-        get
-        {
-            var rt = EngineRuntime.CurrentOrNull;
-            if (rt is null) return t_detached ??= new AdsRuntimeState();
-            return s_byRuntime.GetValue(rt, static _ => new AdsRuntimeState());
-        }
-    }
+    public static AdsRuntimeState Current => s_current.Value;
 }

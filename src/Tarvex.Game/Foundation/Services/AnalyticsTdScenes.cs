@@ -23,11 +23,18 @@ public sealed class TdScenes : Behaviour
     /// <summary>Seconds of game time between success passes.</summary>
     public const float SuccessInterval = 3f;
 
-    [ThreadStatic] private static TdScenes? s_instance;
-    [ThreadStatic] private static EngineRuntime? s_owner;
+    private static readonly RuntimeLocal<TdScenes?> s_instance = new();
 
     /// <summary>Seconds since 1970 (universal time): the order ids of charge reports.</summary>
-    public static Func<long> UnixSeconds { get; set; } = static () => DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+    public static Func<long> UnixSeconds
+    {
+        get => s_unixSeconds.Value ?? DeviceUnixSeconds;
+        set => s_unixSeconds.Value = value;
+    }
+
+    private static readonly RuntimeLocal<Func<long>?> s_unixSeconds = new();
+
+    private static long DeviceUnixSeconds() => SaleTimeSystemClock.Instance.Now.ToUnixTimeSeconds();
 
     /// <summary>Order id → success reports still due.</summary>
     [NonSerializedCopy] public Dictionary<string, int> ChargeDic = new();
@@ -35,7 +42,7 @@ public sealed class TdScenes : Behaviour
     private float _lastTime;
     private bool _started;
 
-    public static TdScenes Instance => AdsServiceObjects.FindOrMake(nameof(TdScenes), ref s_instance, ref s_owner);
+    public static TdScenes Instance => AdsServiceObjects.FindOrMake(nameof(TdScenes), s_instance);
 
     public bool IsStarted => _started;
 

@@ -20,7 +20,14 @@ public sealed class SaleTimeManager : DontDestroy<SaleTimeManager>
     /// The lobby home window's <c>UpdateSaleStatus</c>, called at the start of each step while the lobby
     /// runs; the lobby replaces it.
     /// </summary>
-    public static Action RefreshLobbyCaption = () => { };
+    public static Action RefreshLobbyCaption
+    {
+        get => s_refreshLobbyCaption.Value;
+        set => s_refreshLobbyCaption.Value = value ?? NoCaption;
+    }
+
+    private static readonly Action NoCaption = static () => { };
+    private static readonly RuntimeLocal<Action> s_refreshLobbyCaption = new(NoCaption);
 
     /// <summary>Window starts in hours after today's local midnight; 33 is 9:00 of the next day.</summary>
     [NonSerializedCopy] public List<float> TimeData = [9, 12, 15, 18, 21, 33];
@@ -43,17 +50,6 @@ public sealed class SaleTimeManager : DontDestroy<SaleTimeManager>
             var m = INSTANCE;
             return m != null && m._isEvent;
         }
-    }
-
-    public static void RegisterTemplate(EngineRuntime rt)
-    {
-        ArgumentNullException.ThrowIfNull(rt);
-        rt.Resources.RegisterTemplate(TemplatePath, () =>
-        {
-            var go = new GameObject("SaleTimeManager");
-            go.AddComponent<SaleTimeManager>();
-            return go;
-        });
     }
 
     /// <summary>Makes the timer from its template when there is none, then schedules the windows afresh.</summary>

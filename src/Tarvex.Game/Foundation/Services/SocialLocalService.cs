@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Tarvex;
@@ -23,7 +22,7 @@ public sealed class SocialLocalService
     public const string PlayerName = "Local player";
     private const string Header = "tarvex-games 1";
 
-    private static readonly ConditionalWeakTable<EngineRuntime, SocialLocalService> s_services = new();
+    private static readonly RuntimeLocal<SocialLocalService> s_current = new(static () => new SocialLocalService(EngineRuntime.Current.DataDirectory));
 
     private readonly string _dir;
     private readonly Dictionary<string, double> _progress = new(StringComparer.Ordinal);
@@ -36,14 +35,7 @@ public sealed class SocialLocalService
     public SocialLocalService(string dataDirectory) => _dir = dataDirectory ?? "";
 
     /// <summary>The service of the current runtime, over its data folder.</summary>
-    public static SocialLocalService Current
-    {
-        get
-        {
-            var rt = EngineRuntime.Current;
-            return s_services.GetValue(rt, static r => new SocialLocalService(r.DataDirectory));
-        }
-    }
+    public static SocialLocalService Current => s_current.Value;
 
     public bool IsSignedIn { get; private set; }
 

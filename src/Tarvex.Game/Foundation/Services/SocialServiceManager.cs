@@ -30,13 +30,8 @@ public sealed class SocialServiceManager : DontDestroy<SocialServiceManager>
         }
     }
 
-    public static void RegisterTemplate(EngineRuntime rt)
-    {
-        ArgumentNullException.ThrowIfNull(rt);
-        rt.Resources.RegisterTemplate(TemplatePath, Build);
-    }
-
-    private static GameObject Build()
+    /// <summary>The manager with its cloud component, as its template makes it.</summary>
+    internal static GameObject Build()
     {
         var go = new GameObject("SocialServiceManager");
         go.AddComponent<SocialServiceManager>();

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using System.Net.NetworkInformation;
-using System.Runtime.CompilerServices;
 
 namespace Tarvex;
 
@@ -34,13 +33,12 @@ public sealed class VersionChecker : DontDestroy<VersionChecker>
     private sealed class State
     {
         public bool Checked;
-        public string? StoreVersion;
+        public string StoreVersion = "";
     }
 
-    private static readonly ConditionalWeakTable<EngineRuntime, State> s_states = new();
-    private static readonly State s_noRuntime = new();
+    private static readonly RuntimeLocal<State> s_state = new(static () => new State());
 
-    private static State Current => EngineRuntime.CurrentOrNull is { } rt ? s_states.GetOrCreateValue(rt) : s_noRuntime;
+    private static State Current => s_state.Value;
 
     /// <summary>Set once the store check has ended, whatever its outcome; never cleared.</summary>
     public static bool VersionChecked
@@ -49,22 +47,11 @@ public sealed class VersionChecker : DontDestroy<VersionChecker>
         private set => Current.Checked = value;
     }
 
-    /// <summary>The store's version text; none until a fetched page carried a well-formed one.</summary>
-    public static string? PlayStoreVersion
+    /// <summary>The store's version text; empty until a fetched page carried a well-formed one.</summary>
+    public static string PlayStoreVersion
     {
         get => Current.StoreVersion;
-        set => Current.StoreVersion = value;
-    }
-
-    public static void RegisterTemplate(EngineRuntime rt)
-    {
-        ArgumentNullException.ThrowIfNull(rt);
-        rt.Resources.RegisterTemplate(TemplatePath, () =>
-        {
-            var go = new GameObject("VersionChecker");
-            go.AddComponent<VersionChecker>();
-            return go;
-        });
+        set => Current.StoreVersion = value ?? "";
     }
 
     /// <summary>Makes the checker from its template when there is none, then starts the check unless it has run.</summary>
