@@ -28,7 +28,7 @@ public static class GameSetup
         rt.Scenes.Register(StartScene.Name, StartScene.Build);
         rt.Scenes.Register(GalleryScene, () => Tarvex.Engine.Ui.UiGallery.Build());
         rt.Scenes.Register(WindowGallery.Name, WindowGallery.Build);
-        rt.Scenes.Register(Tarvex.Content.Rigs.RigGallery.Name, Tarvex.Content.Rigs.RigGallery.Build);
+        rt.Scenes.Register(Tarvex.Content.Rigs.RigGallery.Name, () => Tarvex.Content.Rigs.RigGallery.Build((model, body, gun2, order) => CharFSM.AddTo(model, body, gun2, order)));
     }
 
     /// <summary>Every fixed text the game can show before the text table exists, for font baking.</summary>

@@ -50,14 +50,8 @@ public sealed class RigTests : IDisposable
 
     private static CharFSM Preview(GameObject go)
     {
-        var fsm = go.AddComponent<CharFSM>();
-        fsm.FSM = go.GetComponent<StateMachine>();
-        fsm.Anim = go.GetComponent<Animation>();
-        fsm.trBoneBODY = go.Transform.Find("root/body");
-        var pistol = go.Transform.Find("root/body/rotation/part_pistol");
-        if (pistol != null) fsm.goGun2 = pistol.GameObject;
-        fsm.FSM!.Owner = fsm;
-        return fsm;
+        var pistol = go.Transform.Find(InfantryRig.PartPistol);
+        return CharFSM.AddTo(go, go.Transform.Find(InfantryRig.B), pistol == null ? null : pistol.GameObject, 0);
     }
 
     [Fact]
@@ -202,6 +196,46 @@ public sealed class RigTests : IDisposable
         Host.Step();
         Assert.True(anim.IsPlaying(AniClip.Die));
         Assert.Empty(Host.ErrorLines());
+    }
+
+    [Fact]
+    public void Taking_a_node_out_of_a_clip_drops_only_its_rotation_and_leaves_the_template_and_the_playing_state_alone()
+    {
+        using var _ = Host.Runtime.MakeCurrent();
+        var go = Spawn("pan");
+        var anim = go.GetComponent<Animation>()!;
+        static bool IsRotation(AnimProperty p) => p is AnimProperty.RotationX or AnimProperty.RotationY or AnimProperty.RotationZ;
+        var before = anim.GetClip(AniClip.Idle)!;
+        string path = before.Curves.First(c => IsRotation(c.Property)).Path;
+        anim.Play(AniClip.Idle);
+        Host.Step(3);
+        float time = anim.GetState(AniClip.Idle)!.Time;
+
+        Assert.True(ClipCurves.RemoveRotationCurve(anim, AniClip.Idle, path));
+        var after = anim.GetClip(AniClip.Idle)!;
+        Assert.DoesNotContain(after.Curves, c => c.Path == path && IsRotation(c.Property));
+        Assert.Equal(before.Curves.Count(c => !(c.Path == path && IsRotation(c.Property))), after.Curves.Count());
+        Assert.True(anim.IsPlaying(AniClip.Idle));
+        Assert.Equal(time, anim.GetState(AniClip.Idle)!.Time);
+        Assert.False(ClipCurves.RemoveRotationCurve(anim, AniClip.Idle, path), "nothing left to take");
+
+        var template = Host.Runtime.Resources.LoadTemplate(RigCatalog.TemplatePath("pan"))!.GetComponent<Animation>()!;
+        Assert.Contains(template.GetClip(AniClip.Idle)!.Curves, c => c.Path == path && IsRotation(c.Property));
+    }
+
+    [Fact]
+    public void The_rig_gallery_drives_every_model_through_a_preview_that_answers_its_state_machine()
+    {
+        using var host = new HeadlessHost(seed: 5);
+        GameSetup.Register(host.Runtime);
+        host.LoadScene(RigGallery.Name);
+        host.StepSeconds(0.5);
+        var previews = EngineObject.FindObjectsOfType<CharFSM>();
+        Assert.Equal(60, previews.Count);
+        Assert.All(previews, p => Assert.Same(p, p.FSM!.Owner));
+        Assert.Contains(previews, p => p.FSM!.CurrentState == "Run");
+        Assert.Contains(previews, p => p.FSM!.CurrentState == "Idle");
+        Assert.Empty(host.Log.Errors);
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using System.Collections;
-using Tarvex.Content.Rigs;
 using Tarvex.Engine.Animation;
 using Tarvex.Engine.Rendering;
 
@@ -22,19 +21,33 @@ public sealed class CharFSM : Behaviour
 
     public bool IsIdle => Anim != null && Anim.IsPlaying(AniClip.Idle);
 
+    /// <summary>Puts a preview on a model, set up as an editor would: its upper-body node, its second gun and a draw order.</summary>
+    public static CharFSM AddTo(GameObject model, Transform? body, GameObject? gun2, int sortingOrder)
+    {
+        ArgumentNullException.ThrowIfNull(model);
+        var fsm = model.AddComponent<CharFSM>();
+        fsm.FSM = model.GetComponent<StateMachine>();
+        fsm.Anim = model.GetComponent<Animation>();
+        fsm.trBoneBODY = body;
+        fsm.goGun2 = gun2;
+        fsm.sortingOrder = sortingOrder;
+        if (fsm.FSM != null) fsm.FSM.Owner = fsm;
+        return fsm;
+    }
+
     protected override void Awake()
     {
         // the machine needs someone to call; in the preview that is us
         if (FSM != null && FSM.Owner == null) FSM.Owner = this;
     }
 
-    public void OnBtnPlayRun() => Send("EVENT_PLAY_RUN");
-    public void OnBtnPlayAtk() => Send("EVENT_PLAY_ATK");
-    public void OnBtnPlaySkl() => Send("EVENT_PLAY_SKL");
-    public void OnBtnStopRun() => Send("EVENT_STOP_RUN");
-    public void OnBtnPlayDie() => Send("EVENT_PLAY_DIE");
-    public void OnBtnPlayDmg() => Send("EVENT_PLAY_DMG");
-    public void OnBtnPlaySkl02() => Send("EVENT_PLAY_SKL02");
+    public void OnBtnPlayRun() => Send(AniEvent.PlayRun);
+    public void OnBtnPlayAtk() => Send(AniEvent.PlayAtk);
+    public void OnBtnPlaySkl() => Send(AniEvent.PlaySkl);
+    public void OnBtnStopRun() => Send(AniEvent.StopRun);
+    public void OnBtnPlayDie() => Send(AniEvent.PlayDie);
+    public void OnBtnPlayDmg() => Send(AniEvent.PlayDmg);
+    public void OnBtnPlaySkl02() => Send(AniEvent.PlaySkl02);
 
     public void OnInit()
     {
@@ -69,7 +82,7 @@ public sealed class CharFSM : Behaviour
                 r.GameObject.Name, r.SortingOrder, layers.IndexOf(r.SortingLayerName), r.SortingLayerName));
             r.SortingOrder = sortingOrder;
         }
-        if (Anim != null) RigClips.RemoveRotationCurve(Anim, AniClip.Idle, BodyRotationPath);
+        if (Anim != null) ClipCurves.RemoveRotationCurve(Anim, AniClip.Idle, BodyRotationPath);
     }
 
     public void OnIdle()
@@ -115,7 +128,7 @@ public sealed class CharFSM : Behaviour
         SendEnd();
     }
 
-    private void SendEnd() => Send(IsIdle ? "EVENT_PLAY_END" : "EVENT_RUN_PLAY_END");
+    private void SendEnd() => Send(IsIdle ? AniEvent.PlayEnd : AniEvent.RunPlayEnd);
 
     private float LengthOf(string clip)
     {

@@ -11,19 +11,19 @@ public static class CharStateGraph
     /// <summary>Event → (state, owner method), in the order the battle sends them.</summary>
     public static readonly (string Event, string State, string Method)[] Transitions =
     [
-        ("EVENT_PLAY_RUN", "Run", "OnRun"),
-        ("EVENT_STOP_RUN", "Idle", "OnIdle"),
-        ("EVENT_PLAY_IDLE", "Idle", "OnIdle"),
-        ("EVENT_PLAY_DIE", "Die", "OnDie"),
-        ("EVENT_PLAY_ATK", "Atk", "OnAtk"),
-        ("EVENT_PLAY_DMG", "Dmg", "OnDmg"),
-        ("EVENT_PLAY_SKL", "Skl", "OnSkl"),
-        ("EVENT_PLAY_SKL02", "Skl02", "OnSkl02"),
-        ("EVENT_PLAY_JUMP", "Jump", "OnJump"),
-        ("EVENT_PLAY_RELOAD", "Reload", "OnReload"),
+        (AniEvent.PlayRun, "Run", "OnRun"),
+        (AniEvent.StopRun, "Idle", "OnIdle"),
+        (AniEvent.PlayIdle, "Idle", "OnIdle"),
+        (AniEvent.PlayDie, "Die", "OnDie"),
+        (AniEvent.PlayAtk, "Atk", "OnAtk"),
+        (AniEvent.PlayDmg, "Dmg", "OnDmg"),
+        (AniEvent.PlaySkl, "Skl", "OnSkl"),
+        (AniEvent.PlaySkl02, "Skl02", "OnSkl02"),
+        (AniEvent.PlayJump, "Jump", "OnJump"),
+        (AniEvent.PlayReload, "Reload", "OnReload"),
         // one-shot clips report back: standing or walking again
-        ("EVENT_PLAY_END", "Idle", "OnIdle"),
-        ("EVENT_RUN_PLAY_END", "Run", "OnRun"),
+        (AniEvent.PlayEnd, "Idle", "OnIdle"),
+        (AniEvent.RunPlayEnd, "Run", "OnRun"),
     ];
 
     /// <summary>Fills a machine with the graph; its owner is left for the character set-up to give.</summary>

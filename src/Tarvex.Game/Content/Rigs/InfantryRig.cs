@@ -15,6 +15,7 @@ internal static class InfantryRig
     public const string R = "root", B = "root/body", H = "root/body/part_head", T = "root/body/part_tail";
     public const string LF = "root/leg_front", LB = "root/leg_back";
     public const string W = "root/body/rotation/weapon", AF = "root/body/rotation/arm_front", AB = "root/body/rotation/arm_back";
+    public const string PartPistol = "root/body/rotation/part_pistol";
 
     private const float HipY = 0.40f;
     private const float GunX = 0.04f, GunY = -0.08f;

@@ -5,8 +5,9 @@ using Tarvex.Engine.Storage;
 namespace Tarvex.Content.Rigs;
 
 /// <summary>
-/// Every character model standing in rows with its name, driven through its own state machine by a
-/// <see cref="CharFSM"/>: most stand or run, some keep firing, and a few wear their graded materials.
+/// Every character model standing in rows with its name, driven through its own state machine: most
+/// stand or run, some keep firing, and a few wear their graded materials. Whoever opens the gallery
+/// gives the component that answers the machine (the battle's preview rig).
 /// </summary>
 public static class RigGallery
 {
@@ -44,8 +45,10 @@ public static class RigGallery
         _ => design.Big ? 1.6f : 1.45f,
     };
 
-    public static void Build()
+    /// <param name="preview">Puts the answering component on a model, given its upper-body node, its second gun and a draw order.</param>
+    public static void Build(Action<GameObject, Transform?, GameObject?, int> preview)
     {
+        ArgumentNullException.ThrowIfNull(preview);
         var cam = new GameObject("Main Camera").AddComponent<Camera>();
         cam.Tag = "MainCamera";
         cam.OrthographicSize = 8.6f;
@@ -79,7 +82,7 @@ public static class RigGallery
                 float cx = x + w / 2f;
                 x += w;
                 float y = RowY[row] + (design.Kind is RigKind.Helicopter or RigKind.Fighter or RigKind.Drone ? 0.15f : 0f);
-                var fsm = Place(entry, design, new Vector3(cx, y, 0), n);
+                var fsm = Place(entry, design, new Vector3(cx, y, 0), n, preview);
                 driver.Add(fsm, design, n);
                 var label = new GameObject("Label_" + entry).AddComponent<TextRenderer>();
                 bool stagger = w < 2.2f && i % 2 == 1;
@@ -94,7 +97,7 @@ public static class RigGallery
         }
     }
 
-    private static CharFSM? Place(string entry, RigDesign design, Vector3 at, int index)
+    private static StateMachine? Place(string entry, RigDesign design, Vector3 at, int index, Action<GameObject, Transform?, GameObject?, int> preview)
     {
         var template = Resources.Load<GameObject>(RigCatalog.TemplatePath(design.Model));
         if (template == null) return null;
@@ -108,16 +111,9 @@ public static class RigGallery
                 ?? new Material(design.Model + "/" + entry[(colon + 1)..]);
             foreach (var r in model.GetComponentsInChildren<RigPart>(true)) r.SetSharedMaterial(material);
         }
-        var fsm = model.AddComponent<CharFSM>();
-        fsm.FSM = model.GetComponent<StateMachine>();
-        fsm.Anim = model.GetComponent<Animation>();
-        var body = model.Transform.Find("root/body");
-        fsm.trBoneBODY = body;
-        var pistol = model.Transform.Find("root/body/rotation/part_pistol");
-        if (pistol != null) fsm.goGun2 = pistol.GameObject;
-        fsm.sortingOrder = 100 + index * 5;
-        if (fsm.FSM != null) fsm.FSM.Owner = fsm;
-        return fsm;
+        var pistol = model.Transform.Find(InfantryRig.PartPistol);
+        preview(model, model.Transform.Find(InfantryRig.B), pistol == null ? null : pistol.GameObject, 100 + index * 5);
+        return model.GetComponent<StateMachine>();
     }
 
     private static void DrawBackdrop(ShapeCanvas c)
@@ -137,10 +133,10 @@ public static class RigGallery
 /// <summary>Sends the gallery's models their events: standing, running, and a steady fire for some.</summary>
 public sealed class RigGalleryDriver : Behaviour
 {
-    private readonly List<(CharFSM Fsm, bool Fires, bool Runs)> _models = new();
+    private readonly List<(StateMachine Fsm, bool Fires, bool Runs)> _models = new();
     private float _nextShot;
 
-    internal void Add(CharFSM? fsm, RigDesign design, int index)
+    internal void Add(StateMachine? fsm, RigDesign design, int index)
     {
         if (fsm == null) return;
         bool fires = index % 4 == 1;
@@ -153,8 +149,7 @@ public sealed class RigGalleryDriver : Behaviour
         foreach (var (fsm, _, runs) in _models)
         {
             if (fsm == null) continue;
-            if (runs) fsm.OnBtnPlayRun();
-            else fsm.OnBtnStopRun();
+            fsm.SendEvent(runs ? AniEvent.PlayRun : AniEvent.StopRun);
         }
         _nextShot = 0.5f;
     }
@@ -165,6 +160,6 @@ public sealed class RigGalleryDriver : Behaviour
         if (_nextShot > 0f) return;
         _nextShot = 0.7f;
         foreach (var (fsm, fires, _) in _models)
-            if (fires && fsm != null) fsm.OnBtnPlayAtk();
+            if (fires && fsm != null) fsm.SendEvent(AniEvent.PlayAtk);
     }
 }

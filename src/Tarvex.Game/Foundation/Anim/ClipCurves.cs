@@ -1,9 +1,9 @@
 using Tarvex.Engine.Animation;
 
-namespace Tarvex.Content.Rigs;
+namespace Tarvex;
 
-/// <summary>Small helpers for authoring and adjusting the rigs' clips.</summary>
-public static class RigClips
+/// <summary>Filters a model's clips, so code can take over a node that a clip would pose.</summary>
+public static class ClipCurves
 {
     /// <summary>
     /// Replaces a model's clip by a copy without the rotation curves of one node, so code can turn that

@@ -1,6 +1,9 @@
 namespace Tarvex;
 
-/// <summary>The clip names inside every character model, and which layer each kind of clip plays on.</summary>
+/// <summary>
+/// The clip names inside every character model, and which layer each kind of clip plays on: the rigs
+/// are built with them and the characters play them.
+/// </summary>
 public static class AniClip
 {
     public const string Idle = "idle";
