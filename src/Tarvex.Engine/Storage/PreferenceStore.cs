@@ -172,14 +172,16 @@ public sealed class PreferenceStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Protect($"{damage}, and it could not be copied aside ({e.Message}); the {_values.Count} entries that read are used, and the file is not written over.");
+            Protect($"{damage}, and it could not be copied aside ({e.Message}); what did read is used ({Entries(_values.Count)}), and the file is not written over.");
             return;
         }
-        Debug.LogError($"{damage}; the file as it was is kept as {aside}, and the {_values.Count} entries that read are kept.");
+        Debug.LogError($"{damage}; the file as it was is kept as {aside}, and what did read is kept ({Entries(_values.Count)}).");
         // Written back now, so the next start reads a clean file instead of setting the same damage aside again.
         _dirty = true;
         Save();
     }
+
+    private static string Entries(int n) => n == 1 ? "1 entry" : $"{n.ToString(CultureInfo.InvariantCulture)} entries";
 
     private void Protect(string why)
     {
