@@ -20,6 +20,7 @@ public static class GameSetup
         rt.Rendering.SortingLayers.Define(Enum.GetValues<eSortingLayerType>().OrderBy(v => (int)v).Select(v => v.ToString()).ToArray());
         GameResources.RegisterData(rt);
         SaveContent.Register(rt);
+        StorageNotice.Create();
         StageContent.Register(rt);
         Tarvex.Content.Sounds.SoundContent.Register(rt);
         WindowContent.Register(rt);
@@ -32,5 +33,5 @@ public static class GameSetup
     }
 
     /// <summary>Every fixed text the game can show before the text table exists, for font baking.</summary>
-    public static IEnumerable<string> FixedTexts => StartScene.Texts.Concat(WindowGallery.Texts).Concat(Tarvex.Content.Services.ServicesContent.Texts);
+    public static IEnumerable<string> FixedTexts => StartScene.Texts.Concat(WindowGallery.Texts).Concat(Tarvex.Content.Services.ServicesContent.Texts).Concat(StorageNotice.Texts);
 }

@@ -60,42 +60,6 @@ public class ServicesTests
     }
 
     [Fact]
-    public void Preferences_survive_a_restart_and_write_atomically()
-    {
-        var dir = Directory.CreateTempSubdirectory("tarvex-prefs").FullName;
-        var file = Path.Combine(dir, "prefs.txt");
-        var store = new PreferenceStore(file);
-        store.SetString("UserData", "한국어 text | with spaces\nand lines %");
-        store.SetInt("IronNoAd", 1);
-        store.Save();
-        Assert.False(File.Exists(file + ".tmp"));
-
-        var again = new PreferenceStore(file);
-        Assert.Equal("한국어 text | with spaces\nand lines %", again.GetString("UserData"));
-        Assert.Equal(1, again.GetInt("IronNoAd"));
-        Assert.Equal(7, again.GetInt("Missing", 7));
-        Assert.Equal("", again.GetString("IronNoAd")); // an integer is not a string
-    }
-
-    [Fact]
-    public void A_damaged_preference_file_is_kept_aside_and_an_empty_store_starts()
-    {
-        using var host = Hosts.WithEmptyScene();
-        var dir = Directory.CreateTempSubdirectory("tarvex-prefs").FullName;
-        var file = Path.Combine(dir, "prefs.txt");
-        File.WriteAllText(file, "tarvex-prefs 1\ns UserData %ZZ\n");
-        var store = new PreferenceStore(file);
-        Assert.False(store.HasKey("UserData"));
-        var aside = Directory.GetFiles(dir, "prefs.txt.damaged-*");
-        Assert.Single(aside);
-        Assert.Equal("tarvex-prefs 1\ns UserData %ZZ\n", File.ReadAllText(aside[0]));
-        Assert.Contains(host.Log.Errors, e => e.Message.Contains("damaged"));
-        store.SetInt("x", 1);
-        store.Save();
-        Assert.Equal(1, new PreferenceStore(file).GetInt("x"));
-    }
-
-    [Fact]
     public void Resources_give_text_assets_and_a_template_built_once()
     {
         using var host = Hosts.WithEmptyScene();

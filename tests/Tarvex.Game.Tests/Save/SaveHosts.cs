@@ -12,6 +12,7 @@ public sealed class TempDataDir : IDisposable
     public void Dispose()
     {
         if (Directory.Exists(Path)) Directory.Delete(Path, true);
+        else File.Delete(Path); // a test that made the folder a file
     }
 }
 

@@ -1,6 +1,6 @@
 namespace Tarvex;
 
-/// <summary>The object templates of the saved record.</summary>
+/// <summary>The object templates of the saved record and of the notice that saving fails.</summary>
 public static class SaveContent
 {
     public static void Register(EngineRuntime rt)
@@ -12,5 +12,6 @@ public static class SaveContent
             go.AddComponent<User>();
             return go;
         });
+        rt.Resources.RegisterTemplate(StorageNotice.TemplatePath, () => new GameObject("StorageNotice").AddComponent<StorageNotice>().GameObject);
     }
 }

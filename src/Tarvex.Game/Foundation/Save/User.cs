@@ -233,8 +233,8 @@ public sealed class User : DontDestroy<User>
             if (!Preferences.HasKey(key))
             {
                 Preferences.SetString(key, text);
-                Preferences.Save();
-                Debug.LogError(why + "; its text is kept as the preference '" + key + "'.");
+                bool onDisk = Preferences.Save();
+                Debug.LogError(why + "; its text is kept as the preference '" + key + "'" + (onDisk ? "." : ", in memory only until the preferences can be written."));
                 return;
             }
             // Each main scene start reads the record again: one copy of a text is enough.
