@@ -143,7 +143,9 @@ public sealed class PreferenceStore
 
     private void SetAside(string why)
     {
+#pragma warning disable RS0030 // a set-aside file is named after the moment it was kept, not game time
         var aside = $"{FilePath}.damaged-{DateTime.UtcNow:yyyyMMddHHmmss}";
+#pragma warning restore RS0030
         try
         {
             File.Move(FilePath!, aside, false);

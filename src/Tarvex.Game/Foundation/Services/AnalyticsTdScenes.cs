@@ -27,7 +27,7 @@ public sealed class TdScenes : Behaviour
     [ThreadStatic] private static EngineRuntime? s_owner;
 
     /// <summary>Seconds since 1970 (universal time): the order ids of charge reports.</summary>
-    public static Func<long> UnixSeconds { get; set; } = static () => DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+    public static Func<long> UnixSeconds { get; set; } = static () => SaleTimeSystemClock.Instance.Now.ToUnixTimeSeconds();
 
     /// <summary>Order id → success reports still due.</summary>
     [NonSerializedCopy] public Dictionary<string, int> ChargeDic = new();
