@@ -43,7 +43,9 @@ public static class Program
         render.FindFont();
         var runtime = new EngineRuntime(new RuntimeOptions
         {
+#pragma warning disable RS0030 // the host seeds each run once; game code draws from the engine's Random
             Seed = Environment.TickCount,
+#pragma warning restore RS0030
             DataDirectory = options.DataDirectory ?? PreferenceStore.DefaultDataDirectory(),
             RenderBackend = render,
             AudioBackend = CreateAudioBackend(),

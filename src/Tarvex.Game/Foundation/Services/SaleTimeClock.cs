@@ -14,5 +14,7 @@ public sealed class SaleTimeSystemClock : ISaleTimeClock
 {
     public static readonly SaleTimeSystemClock Instance = new();
 
+#pragma warning disable RS0030 // the one wall clock of the game
     public DateTimeOffset Now => DateTimeOffset.Now;
+#pragma warning restore RS0030
 }
