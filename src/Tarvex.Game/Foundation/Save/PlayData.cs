@@ -4,7 +4,7 @@ namespace Tarvex;
 
 /// <summary>
 /// The run state: what the lobby hands to a battle and what the battle gathers while it runs.
-/// Never saved; it lives for the process.
+/// Never saved; it lives for the run.
 /// </summary>
 public sealed class PlayData : DontDestroy<PlayData>
 {
@@ -18,7 +18,14 @@ public sealed class PlayData : DontDestroy<PlayData>
     public int AddSupportCardCount;
     public float HireSaleRate;
     public int HeroIndex;
-    public static bool IsGameEnd;
+    private static readonly RuntimeLocal<bool> s_isGameEnd = new();
+
+    /// <summary>The battle of this run has ended (won or lost).</summary>
+    public static bool IsGameEnd
+    {
+        get => s_isGameEnd.Value;
+        set => s_isGameEnd.Value = value;
+    }
     public decimal TotalHireBay;
     public decimal TotalInsuaranceBay;
     public bool IsInsuaranceEvent;

@@ -4,7 +4,7 @@ namespace Tarvex;
 public static class USER
 {
     // Without an owner: a new-player record that is never saved, one per run.
-    private static readonly RuntimeLocal<UserData?> s_standIn = new();
+    private static readonly RuntimeLocal<StandInRecord?> s_standIn = new();
 
     /// <summary>
     /// The record of the <see cref="User"/> owner. Without an owner, a new-player stand-in that is never
@@ -35,12 +35,25 @@ public static class USER
 
     private static UserData StandIn(bool warn)
     {
-        if (s_standIn.Value is { } made) return made;
-        var record = new UserData();
-        record.Init();
-        s_standIn.Value = record;
-        if (warn) Debug.LogWarning("The player record was read before User was created; a new-player record stands in and is not saved.");
-        return record;
+        var standIn = s_standIn.Value;
+        if (standIn is null)
+        {
+            standIn = new StandInRecord();
+            standIn.Record.Init();
+            s_standIn.Value = standIn;
+        }
+        if (warn && !standIn.Warned)
+        {
+            standIn.Warned = true;
+            Debug.LogWarning("The player record was read before User was created; a new-player record stands in and is not saved.");
+        }
+        return standIn.Record;
+    }
+
+    private sealed class StandInRecord
+    {
+        public readonly UserData Record = new();
+        public bool Warned;
     }
 
     public static void SAVE()
