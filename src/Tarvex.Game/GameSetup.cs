@@ -19,9 +19,8 @@ public static class GameSetup
         // the layers draw in the order of their values
         rt.Rendering.SortingLayers.Define(Enum.GetValues<eSortingLayerType>().OrderBy(v => (int)v).Select(v => v.ToString()).ToArray());
         GameResources.RegisterData(rt);
-        SaveContent.Register(rt);
+        ManagerContent.Register(rt);
         StorageNotice.Create();
-        StageContent.Register(rt);
         Tarvex.Content.Sounds.SoundContent.Register(rt);
         WindowContent.Register(rt);
         Tarvex.Content.Rigs.RigContent.Register(rt);

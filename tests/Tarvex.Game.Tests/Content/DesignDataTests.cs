@@ -7,7 +7,6 @@ using Tarvex.Game.Tests.Foundation;
 namespace Tarvex.Game.Tests.Content;
 
 /// <summary>The shipped design tables, read through the enciphered resources the game itself uses.</summary>
-[Collection(nameof(RecordHooksCollection))]
 public sealed class DesignDataTests : IDisposable
 {
     private readonly DataHost _data = new();

@@ -4,7 +4,6 @@ using Tarvex.Game.Tests.Foundation;
 namespace Tarvex.Game.Tests.Content;
 
 /// <summary>The shipped progression, shop, medal and message rows hold together.</summary>
-[Collection(nameof(RecordHooksCollection))]
 public sealed class ProgressionDataTests : IDisposable
 {
     private static readonly string[] Heroes = ["pan", "beo", "traitor_beo", "gorat", "boomer", "cate", "lyon", "rhinos"];

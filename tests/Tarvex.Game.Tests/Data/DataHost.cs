@@ -1,16 +1,11 @@
-using System.Reflection;
 using Tarvex.Engine.Headless;
 using Tarvex.Game.Tests.Foundation;
 
 namespace Tarvex.Game.Tests.Data;
 
-/// <summary>A headless host with the shipped tables built, and the record hooks put back afterwards.</summary>
+/// <summary>A headless host with the shipped tables built.</summary>
 public sealed class DataHost : IDisposable
 {
-    private static readonly FieldInfo[] HookFields = typeof(DataHooks).GetFields(BindingFlags.Public | BindingFlags.Static);
-    private readonly object?[] _saved = HookFields.Select(f => f.GetValue(null)).ToArray();
-    private readonly Func<int> _clearStage = RecordHooks.ClearStageIndex;
-
     public HeadlessHost Host { get; } = FoundationHost.WithScene();
 
     /// <param name="fixtures">Tables given as plain text, registered over the shipped ones.</param>
@@ -23,10 +18,8 @@ public sealed class DataHost : IDisposable
 
     public List<string> Errors => Host.ErrorLines();
 
-    public void Dispose()
-    {
-        for (int i = 0; i < HookFields.Length; i++) HookFields[i].SetValue(null, _saved[i]);
-        RecordHooks.ClearStageIndex = _clearStage;
-        Host.Dispose();
-    }
+    /// <summary>The record the queries read: this run's new-player stand-in.</summary>
+    public UserData Record => USER.Record;
+
+    public void Dispose() => Host.Dispose();
 }

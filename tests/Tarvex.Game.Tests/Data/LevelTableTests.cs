@@ -2,7 +2,6 @@ using Tarvex.Game.Tests.Foundation;
 
 namespace Tarvex.Game.Tests.Data;
 
-[Collection(nameof(RecordHooksCollection))]
 public sealed class LevelTableTests : IDisposable
 {
     private const string Texts = "Index|Kor|Eng"
@@ -11,14 +10,18 @@ public sealed class LevelTableTests : IDisposable
         + "\ntext_level_up_reward_damage|DMG +{0}|DMG +{0}"
         + "\ntext_level_up_reward_hitrate|HIT +{0}%|HIT +{0}%"
         + "\ntext_reward_hero_shop|상점 {0}|Shop {0}"
-        + "\ntext_reward_hero_mission|{0} 클리어|Clear {0}";
+        + "\ntext_reward_hero_mission|{0} 클리어|Clear {0}"
+        + "\ntext_stage_name_03|작전 3|Operation 3"
+        + "\ntext_beo_stage_name_04|베오 4|Beo 4";
 
     // Small tables of their own, so the rules are checked apart from the shipped balance.
     private const string Upgrades = "Level|Price\n1|7\n2|10\n3|15\n4|20\n5|30";
     private const string Rates = "Index|MinLevel|Rate\n1|2|2000\n2|4|1000\n3|6|500\n4|8|250\n5|10|100";
     private const string RewardHeroes = "RewardHero|HeroRewardType|Value|ModeType|RewardTextFormat"
         + "\nlyon|Mission|3|Delta|text_reward_hero_mission"
-        + "\nrhinos|Shop|2|Delta|text_reward_hero_shop";
+        + "\nrhinos|Shop|2|Delta|text_reward_hero_shop"
+        + "\ntiger|Mission|4|Beo|text_reward_hero_mission"
+        + "\nghost|Mission|999|Delta|text_reward_hero_mission";
     private const string Shop = "Index|Name|Desc|Image|BonusImage1|BonusImage2|GoodsDescArray|Only|IAP_ID|GoodsType|CashPrice|BayPrice|RewardTypeArray|RewardValueArray"
         + "\n1|a|a|a|||a|True|a|GoldCard|1|0|VIP&Bay|1&5000000000"
         + "\n2|b|b|b|||b|True|b|GoldCard|1|0|Hero|0"
@@ -29,6 +32,8 @@ public sealed class LevelTableTests : IDisposable
         ("RewardHeroData", RewardHeroes), ("ShopData", Shop));
 
     public void Dispose() => _data.Dispose();
+
+    private sealed record Hero(WeaponData? DefaultWeaponData) : IDefaultWeaponOwner;
 
     [Theory]
     [InlineData(eLevelRewardType.HP, 3, 70)]
@@ -44,7 +49,7 @@ public sealed class LevelTableTests : IDisposable
     public void Easy_hp_and_level_skills()
     {
         Assert.Equal(0, LEVELINFO.GetEasyModeHP(10));
-        DataHooks.IsDeltaEasyMode = () => true;
+        USER.Record.IsDeltaEasyMode = true;
         Assert.Equal(30, LEVELINFO.GetEasyModeHP(3));
         Assert.Equal(210, LEVELINFO.GetEasyModeHP(99));
 
@@ -64,9 +69,9 @@ public sealed class LevelTableTests : IDisposable
         var weapon = new WeaponData { HitRate = 60, UPHitRate = 75 };
         Assert.Equal(["LV 3", "HP +30", "DMG +2", "HIT +1.5%"], LEVELINFO.GetLevelUpString(3, weapon));
 
-        DataHooks.IsDeltaEasyMode = () => true;
-        DataHooks.DefaultWeaponData = _ => weapon;
-        Assert.Equal(["LV 3", "HP +60", "DMG +2", "HIT +1.5%"], LEVELINFO.GetLevelUpString(3, new object()));
+        USER.Record.IsDeltaEasyMode = true;
+        Assert.Equal(["LV 3", "HP +60", "DMG +2", "HIT +1.5%"], LEVELINFO.GetLevelUpString(3, new Hero(weapon)));
+        Assert.Equal("HIT +0%", LEVELINFO.GetLevelUpString(3, new Hero(null))[^1]);
         // A level without a row still shows the easy HP summed over all ten rows.
         Assert.Equal(["LV 11", "HP +210"], LEVELINFO.GetLevelUpString(11, weapon));
     }
@@ -85,12 +90,12 @@ public sealed class LevelTableTests : IDisposable
     public void Hundredth_steps_reach_the_cap_exactly_and_gain_the_medal_there()
     {
         decimal level = 0m;
-        DataHooks.GetPlayerLV = id => id == "pan" ? level : 0m;
         int steps = 0;
         while (LEVELRATEINFO.GetRate(level) > 0)
         {
             Assert.False(MEDALINFO.IsGetMedal("pan"));
             level += 0.01m;
+            USER.Record.SetPlayerLV("pan", level);
             steps++;
         }
         Assert.Equal(1000, steps);
@@ -104,9 +109,9 @@ public sealed class LevelTableTests : IDisposable
     {
         Assert.Equal(7_000_000L, UPGRADEINFO.GetPrice(1));
         Assert.Equal(0L, UPGRADEINFO.GetPrice(99));
-        DataHooks.GetPlayerUpgrade = id => id == "pan" ? 4 : 0;
+        USER.Record.SetPlayerUpgrade("pan", 4);
         Assert.Equal(0, UPGRADEINFO.GetUpgradeDMG("pan"));
-        DataHooks.IsDeltaEasyMode = () => true;
+        USER.Record.IsDeltaEasyMode = true;
         Assert.Equal(4, UPGRADEINFO.GetUpgradeDMG("pan"));
         Assert.Equal(0, UPGRADEINFO.GetUpgradeDMG("cat_01"));
     }
@@ -115,9 +120,10 @@ public sealed class LevelTableTests : IDisposable
     public void Reward_heroes_and_shop_goods()
     {
         Assert.Equal("상점 2", REWARDHERODATA.GetRewardText("rhinos"));
-        Assert.Equal("", REWARDHERODATA.GetRewardText("lyon")); // its stage has no name yet
-        DataHooks.GetStageName = (mode, index) => mode == eModeType.Delta && index == 3 ? "작전 3" : null;
+        // A mission names its stage as the row's own mode calls it; a stage without a row gives nothing.
         Assert.Equal("작전 3 클리어", REWARDHERODATA.GetRewardText("lyon"));
+        Assert.Equal("베오 4 클리어", REWARDHERODATA.GetRewardText("tiger"));
+        Assert.Equal("", REWARDHERODATA.GetRewardText("ghost"));
         Assert.Equal("", REWARDHERODATA.GetRewardText("pan"));
 
         Assert.True(REWARDHERODATA.GetMissionRewardHero(eModeType.Delta, 3, out var hero));

@@ -3,7 +3,6 @@ using Tarvex.Game.Tests.Foundation;
 
 namespace Tarvex.Game.Tests.Data;
 
-[Collection(nameof(RecordHooksCollection))]
 public sealed class MapTableTests : IDisposable
 {
     private const string Messages = "Index|MsgType|CharStringIndex|Msg"
@@ -38,7 +37,8 @@ public sealed class MapTableTests : IDisposable
     [InlineData(null, 1280f)]
     public void Map_limit_is_the_width_less_one_screen(eMapType? map, float maxX)
     {
-        DataHooks.CurStageMapType = () => map;
+        PlayData.Create();
+        PlayData.INSTANCE!.CurStageInfo = map is { } m ? new StageInfo { MapType = m } : null;
         Assert.Equal(maxX, MAPINFO.GetMapMaxX());
     }
 

@@ -1,8 +1,8 @@
 using Tarvex.Game.Tests.Foundation;
+using Tarvex.Game.Tests.Services;
 
 namespace Tarvex.Game.Tests.Data;
 
-[Collection(nameof(RecordHooksCollection))]
 public sealed class MedalTableTests : IDisposable
 {
     // Three medals and five achievements of their own, so the rules are checked apart from the shipped rows.
@@ -18,17 +18,6 @@ public sealed class MedalTableTests : IDisposable
         + "\n5|LevelUp|pan|ach_level_pan";
 
     private readonly DataHost _data = new(("MedalInfo", Medals), ("AchievementsInfo", Achievements));
-    private readonly List<(string Id, double Percent)> _reports = new();
-
-    public MedalTableTests()
-    {
-        DataHooks.ReportProgress = (id, percent, callback) =>
-        {
-            _reports.Add((id, percent));
-            callback?.Invoke(true);
-            return true;
-        };
-    }
 
     public void Dispose() => _data.Dispose();
 
@@ -37,7 +26,7 @@ public sealed class MedalTableTests : IDisposable
     [InlineData("10", true)]
     public void Hero_medal_needs_exactly_the_cap(string level, bool gained)
     {
-        DataHooks.GetPlayerLV = id => id == "pan" ? decimal.Parse(level, System.Globalization.CultureInfo.InvariantCulture) : 0m;
+        USER.Record.SetPlayerLV("pan", decimal.Parse(level, System.Globalization.CultureInfo.InvariantCulture));
         Assert.Equal(gained, MEDALINFO.IsGetMedal("pan"));
         Assert.Equal(gained, MEDALINFO.IsGetMedal(eMedalType.Alex, null)); // pan is the only level-10 medal
     }
@@ -48,7 +37,7 @@ public sealed class MedalTableTests : IDisposable
         // A new player already owns the only unit on offer.
         Assert.Equal(["pan", "lyon"], MEDALINFO.GetGainList(false).Select(m => m.CharStringIndex));
         Assert.Equal(["rhinos"], MEDALINFO.GetGainList(true).Select(m => m.CharStringIndex));
-        DataHooks.GetPlayerLV = id => id == "pan" ? 10m : 0m;
+        USER.Record.SetPlayerLV("pan", 10m);
         Assert.Equal(["pan", "rhinos", "lyon"], MEDALINFO.GetGainList(true).Select(m => m.CharStringIndex));
     }
 
@@ -59,13 +48,13 @@ public sealed class MedalTableTests : IDisposable
         using var data = new DataHost(("CharInfo", FoundationHost.CharHeader
             + "\n" + FoundationHost.CharRow(1, "cat_01", (8, "SUPPORT_INFANTRY"))
             + "\n" + FoundationHost.CharRow(2, "m1126", (8, "SUPPORT_TANK"), (12, "3"))));
-        DataHooks.BuyedUnit = () => ["cat_01"];
+        USER.Record.BuyedUnit = ["cat_01"];
         Assert.True(MEDALINFO.IsGetMedal(eMedalType.Rhinos, null));
-        RecordHooks.ClearStageIndex = () => 3;
+        USER.Record.ClearStageIndex = 3;
         Assert.False(MEDALINFO.IsGetMedal(eMedalType.Rhinos, null));
-        DataHooks.BuyedUnit = () => GlobalType.DefaultUnits; // a new player owns both
+        USER.Record.BuyedUnit = [.. GlobalType.DefaultUnits]; // a new player owns both
         Assert.True(MEDALINFO.IsGetMedal(eMedalType.Rhinos, null));
-        DataHooks.BuyedUnit = () => ["m1126"];
+        USER.Record.BuyedUnit = ["m1126"];
         Assert.False(MEDALINFO.IsGetMedal("rhinos"));
     }
 
@@ -73,7 +62,7 @@ public sealed class MedalTableTests : IDisposable
     public void No_units_on_offer_and_no_level_medals_gain_nothing()
     {
         using var data = new DataHost(("CharInfo", FoundationHost.CharHeader), ("MedalInfo", "h\n1|rhinos|Rhinos|AllUnlock|1|c|0|0|3|0\n2|lyon|Alex|AllLevel10|1|c|0|0|0|1"));
-        DataHooks.BuyedUnit = () => [];
+        USER.Record.BuyedUnit = [];
         Assert.False(MEDALINFO.IsGetMedal("rhinos"));
         Assert.False(MEDALINFO.IsGetMedal("lyon"));
         Assert.False(MEDALINFO.IsGetMedal("pan"));
@@ -93,15 +82,29 @@ public sealed class MedalTableTests : IDisposable
     [Fact]
     public void Achievements_report_completion_or_the_level_share()
     {
-        DataHooks.GetPlayerLV = id => id == "pan" ? 4.5m : 0m;
+        using var dir = new ServiceDataDir();
+        using var host = ServiceHosts.Open(dir.Path);
+        GameResources.RegisterData(host.Runtime);
+        host.Table("MedalInfo", Medals);
+        host.Table("AchievementsInfo", Achievements);
+        DataManager.Create();
+        User.Create();
+        USER.DATA.SetPlayerLV("pan", 4.5m);
         bool? answered = null;
+        // Not signed in: nothing is reported and nobody is answered.
+        ACHIEVEMENTSINFO.ReportAchievements(eAchievementsType.StageClear, "3", ok => answered = ok);
+        host.Step();
+        Assert.Null(answered);
 
+        host.SignedIn();
         ACHIEVEMENTSINFO.ReportAchievements(eAchievementsType.StageClear, "3", ok => answered = ok);
         ACHIEVEMENTSINFO.ReportAchievements(eAchievementsType.LevelUp, "pan", null);
         ACHIEVEMENTSINFO.ReportAchievements(eAchievementsType.GetMedal, "nobody", _ => answered = false);
         ACHIEVEMENTSINFO.ReportAchievements(eAchievementsType.StageClear, "pan", null);
+        host.Step();
 
-        Assert.Equal([("ach_stage_clear_3", 100.0), ("ach_level_pan", 40.0)], _reports);
+        var reported = SocialLocalService.Current.LoadAchievements([]).Select(a => (a.Id, a.PercentCompleted));
+        Assert.Equal([("ach_level_pan", 40.0), ("ach_stage_clear_3", 100.0)], reported);
         Assert.True(answered);
         Assert.Equal(1, ACHIEVEMENTSINFO.GetInfo(1)!.Index); // the key itself, not key + 1
         Assert.Null(ACHIEVEMENTSINFO.GetInfo(0));

@@ -3,7 +3,6 @@ using Tarvex.Game.Tests.Foundation;
 
 namespace Tarvex.Game.Tests.Data;
 
-[Collection(nameof(RecordHooksCollection))]
 public sealed class ModelTableTests : IDisposable
 {
     private readonly DataHost _data = new();

@@ -2,7 +2,6 @@ using Tarvex.Game.Tests.Foundation;
 
 namespace Tarvex.Game.Tests.Data;
 
-[Collection(nameof(RecordHooksCollection))]
 public sealed class WeaponTests : IDisposable
 {
     private readonly DataHost _data = new();

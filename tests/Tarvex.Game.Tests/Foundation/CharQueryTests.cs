@@ -2,7 +2,6 @@ using Tarvex.Engine.Headless;
 
 namespace Tarvex.Game.Tests.Foundation;
 
-[Collection(nameof(RecordHooksCollection))]
 public sealed class CharQueryTests : IDisposable
 {
     private readonly HeadlessHost _host = FoundationHost.WithScene();
@@ -20,7 +19,7 @@ public sealed class CharQueryTests : IDisposable
 
     public void Dispose()
     {
-        RecordHooks.ClearStageIndex = () => 0;
+        USER.Record.ClearStageIndex = 0;
         _host.Dispose();
     }
 
@@ -44,7 +43,7 @@ public sealed class CharQueryTests : IDisposable
     public void Heroes_shown_follow_the_cleared_stage_and_sort_position()
     {
         Assert.Equal(["pan"], CHARINFO.GetInfosBySelectType(eCharSelectType.MAIN).Select(r => r.StringIndex));
-        RecordHooks.ClearStageIndex = () => 3;
+        USER.Record.ClearStageIndex = 3;
         Assert.Equal(["rex", "pan"], CHARINFO.GetInfosBySelectType(eCharSelectType.MAIN).Select(r => r.StringIndex));
     }
 

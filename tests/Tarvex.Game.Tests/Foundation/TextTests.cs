@@ -4,7 +4,6 @@ using Tarvex.Engine.Headless;
 
 namespace Tarvex.Game.Tests.Foundation;
 
-[Collection(nameof(RecordHooksCollection))]
 public sealed class TextTests : IDisposable
 {
     private readonly HeadlessHost _host = FoundationHost.WithScene();
@@ -17,7 +16,7 @@ public sealed class TextTests : IDisposable
 
     public void Dispose()
     {
-        RecordHooks.LanguageType = () => eLanguageType.KOR;
+        USER.Record.LanguageType = eLanguageType.KOR;
         _host.Dispose();
     }
 
@@ -33,7 +32,7 @@ public sealed class TextTests : IDisposable
     [InlineData(eLanguageType.ENG, "brace", "{0}", "{1} left")]
     public void STRING_GET(eLanguageType language, string? key, string format, string expected)
     {
-        RecordHooks.LanguageType = () => language;
+        USER.Record.LanguageType = language;
         Assert.Equal(expected, STRING.GET(key, format));
     }
 
@@ -85,12 +84,10 @@ public sealed class TextTests : IDisposable
         go.SetActive(true);
         Assert.Equal("In battle", label.Text);
 
-        RecordHooks.LanguageType = () => eLanguageType.ENG;
+        USER.Record.LanguageType = eLanguageType.ENG;
         go.GetComponent<UIString>()!.UpdateText();
         Assert.Equal("Deployed", label.Text);
     }
 }
 
 /// <summary>Tests that swap the record hooks must not run beside each other.</summary>
-[CollectionDefinition(nameof(RecordHooksCollection), DisableParallelization = true)]
-public sealed class RecordHooksCollection;

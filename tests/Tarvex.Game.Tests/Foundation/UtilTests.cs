@@ -4,7 +4,6 @@ using Tarvex.Engine.Headless;
 
 namespace Tarvex.Game.Tests.Foundation;
 
-[Collection(nameof(RecordHooksCollection))]
 public sealed class UtilTests : IDisposable
 {
     private readonly HeadlessHost _host = FoundationHost.WithScene();
@@ -87,15 +86,10 @@ public sealed class UtilTests : IDisposable
     [Fact]
     public void Random_grade_is_always_a_member()
     {
-        try
-        {
-            RecordHooks.IsVIP = () => true;
-            for (int i = 0; i < 500; i++) Assert.InRange(CHARGRADEINFO.GetRandomGrade(), eCharGradeType.A, eCharGradeType.S);
-        }
-        finally
-        {
-            RecordHooks.IsVIP = () => false;
-        }
+        USER.Record.VIPLevel = 1;
+        USER.Record.VIPEnable = true;
+        for (int i = 0; i < 500; i++) Assert.InRange(CHARGRADEINFO.GetRandomGrade(), eCharGradeType.A, eCharGradeType.S);
+        USER.Record.VIPEnable = false;
         for (int i = 0; i < 500; i++) Assert.True(Enum.IsDefined(CHARGRADEINFO.GetRandomGrade()));
     }
 

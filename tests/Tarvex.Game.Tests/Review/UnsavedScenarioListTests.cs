@@ -1,8 +1,8 @@
 using Tarvex.Game.Tests.Foundation;
+using Tarvex.Game.Tests.Stage;
 
 namespace Tarvex.Game.Tests.Review;
 
-[Collection(nameof(RecordHooksCollection))]
 public sealed class UnsavedScenarioListTests
 {
     // A run without a saved record: the played list lives only as long as the run.
@@ -11,6 +11,7 @@ public sealed class UnsavedScenarioListTests
         using var host = FoundationHost.WithScene();
         host.Table("ScenarioData", "header\n1|StartGame|Delta|1|True|True|False|HERO");
         DataManager.Create();
+        StageHost.WithScenarioWindow(host);
         return (SCENARIODATA.PlayScenario(eScenarioType.StartGame, 1), SCENARIODATA.PlayScenario(eScenarioType.StartGame, 1));
     }
 

@@ -26,7 +26,6 @@ public sealed class CallRecorder : Behaviour
     public void OnReload() => Log("OnReload");
 }
 
-[Collection(nameof(RecordHooksCollection))]
 public sealed class RigTests : IDisposable
 {
     private static readonly string[] VehicleClips = [AniClip.Idle, AniClip.Run, AniClip.Backwalk, AniClip.Die, AniClip.Atk01, AniClip.Dmg];

@@ -3,7 +3,6 @@ using Tarvex.Game.Tests.Foundation;
 
 namespace Tarvex.Game.Tests.Save;
 
-[Collection(nameof(RecordHooksCollection))]
 public sealed class FacadeTests : IDisposable
 {
     private readonly HeadlessHost _host = SaveHosts.Open();
@@ -12,19 +11,16 @@ public sealed class FacadeTests : IDisposable
     public FacadeTests()
     {
         User.Create();
-        UserHooks.GameHudUpdateBay = (add, effect) => _calls.Add($"game {add} {effect}");
-        UserHooks.LobbyHudUpdateBay = () => _calls.Add("lobby");
-        UserHooks.CheckFuryMode = () => _calls.Add("fury");
+        PlayData.Create();
+        Callouts.Install(new BattleCallouts
+        {
+            UpdateBay = (add, effect) => _calls.Add($"game {add} {effect}"),
+            CheckFuryMode = () => _calls.Add("fury"),
+        });
+        Callouts.Install(new LobbyCallouts { UpdateBay = () => _calls.Add("lobby") });
     }
 
-    public void Dispose()
-    {
-        UserHooks.CurScene = () => eScene.All;
-        UserHooks.GameHudUpdateBay = (_, _) => { };
-        UserHooks.LobbyHudUpdateBay = () => { };
-        UserHooks.CheckFuryMode = () => { };
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     [Theory]
     [InlineData(eScene.Game, true, "game -300 True")]
@@ -33,7 +29,7 @@ public sealed class FacadeTests : IDisposable
     [InlineData(eScene.Game, false, null)]
     public void AddBay_changes_the_money_and_refreshes_the_label_of_the_current_scene(eScene scene, bool isUpdate, string? call)
     {
-        UserHooks.CurScene = () => scene;
+        PlayData.INSTANCE!.CurScene = scene;
         USER.AddBay(-300, isUpdate, true);
         Assert.Equal(GlobalType.StartBay - 300, USER.DATA.Bay);
         Assert.Equal(call is null ? [] : [call], _calls);
@@ -89,13 +85,13 @@ public sealed class FacadeTests : IDisposable
     }
 
     [Fact]
-    public void VIP_lengthens_fury_and_reaches_the_record_hooks()
+    public void VIP_lengthens_fury_and_the_queries_read_the_owners_record()
     {
         Assert.Equal(GlobalType.FuryTime, USER.FuryTime);
         USER.DATA.VIPLevel = 1;
         Assert.False(USER.IsVIP);
         USER.DATA.VIPEnable = true;
         USER.DATA.SetPlayerLV("pan", 10m);
-        Assert.Equal((true, GlobalType.FuryTime + 10, true, 10m), (USER.IsVIP, USER.FuryTime, RecordHooks.IsVIP(), RecordHooks.GetPlayerLV("pan")));
+        Assert.Equal((true, GlobalType.FuryTime + 10, true, 10m), (USER.IsVIP, USER.FuryTime, ReferenceEquals(USER.Record, USER.DATA), USER.Record.GetPlayerLV("pan")));
     }
 }

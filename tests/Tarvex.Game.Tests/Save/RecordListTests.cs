@@ -2,7 +2,6 @@ using Tarvex.Game.Tests.Foundation;
 
 namespace Tarvex.Game.Tests.Save;
 
-[Collection(nameof(RecordHooksCollection))]
 public sealed class RecordListTests
 {
     [Fact]

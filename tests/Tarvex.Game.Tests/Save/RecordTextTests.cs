@@ -4,7 +4,6 @@ using Tarvex.Game.Tests.Foundation;
 
 namespace Tarvex.Game.Tests.Save;
 
-[Collection(nameof(RecordHooksCollection))]
 public sealed class RecordTextTests
 {
     [Fact]

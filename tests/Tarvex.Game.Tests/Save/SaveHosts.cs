@@ -21,9 +21,8 @@ public static class SaveHosts
     /// <summary>A headless run with the record's template registered and an empty scene open; files under <paramref name="dataDir"/> when given.</summary>
     public static HeadlessHost Open(string? dataDir = null)
     {
-        RecordHooks.UseRecord();
         var host = new HeadlessHost(1, dataDir);
-        SaveContent.Register(host.Runtime);
+        Tarvex.Content.ManagerContent.Register(host.Runtime);
         host.Runtime.Scenes.Register("Test", () => { });
         host.LoadScene("Test");
         return host;

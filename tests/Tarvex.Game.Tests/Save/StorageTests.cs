@@ -3,7 +3,6 @@ using Tarvex.Game.Tests.Foundation;
 
 namespace Tarvex.Game.Tests.Save;
 
-[Collection(nameof(RecordHooksCollection))]
 public sealed class StorageTests : IDisposable
 {
     private readonly TempDataDir _dir = new();

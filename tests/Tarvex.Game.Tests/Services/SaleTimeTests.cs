@@ -26,7 +26,6 @@ public class SaleTimeTests
         var clock = RunningClock.At(hour, minute);
         var m = Start(host, clock);
         Assert.Equal(open, SaleTimeManager.IsEvent);
-        Assert.Equal(open, RunHooks.IsSaleEvent());
         Assert.Equal(clock.Now.UtcDateTime.AddMinutes(minutesToEndTime), m.EndTime);
     }
 

@@ -5,7 +5,6 @@ using Tarvex.Game.Tests.Foundation;
 
 namespace Tarvex.Game.Tests.Services;
 
-[Collection(nameof(RecordHooksCollection))]
 public sealed class ServiceStateTests
 {
     [Fact]

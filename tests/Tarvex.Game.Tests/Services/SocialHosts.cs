@@ -23,9 +23,8 @@ public static class ServiceHosts
     /// <summary>A headless run over <paramref name="dataDir"/> with the record and service templates and an empty scene.</summary>
     public static HeadlessHost Open(string? dataDir)
     {
-        RecordHooks.UseRecord();
         var host = new HeadlessHost(1, dataDir);
-        SaveContent.Register(host.Runtime);
+        Tarvex.Content.ManagerContent.Register(host.Runtime);
         Tarvex.Content.Services.ServicesContent.RegisterManagers(host.Runtime);
         host.Runtime.Scenes.Register("Test", () => { });
         host.LoadScene("Test");

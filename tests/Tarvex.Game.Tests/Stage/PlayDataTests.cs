@@ -1,21 +1,24 @@
 using Tarvex.Engine;
 using Tarvex.Content;
 using Tarvex.Game.Tests.Foundation;
+using Tarvex.Game.Tests.Services;
 
 namespace Tarvex.Game.Tests.Stage;
 
-[Collection(nameof(RecordHooksCollection))]
 public sealed class PlayDataTests : IDisposable
 {
     private readonly StageHost _s = new();
 
     public PlayDataTests()
     {
-        StageContent.Register(_s.Host.Runtime);
+        ManagerContent.Register(_s.Host.Runtime);
         _s.Table("StageInfo", StageHost.StageRow(1, (17, "True"), (15, "Desert01")), StageHost.StageRow(2, (17, "True")));
         _s.Table("StageEventData", "2|Delta|5|4|GoBossHeroUp|30");
         _s.Host.Table("CharInfo", string.Join("\n", FoundationHost.CharHeader,
-            FoundationHost.CharRow(1, "pan"), FoundationHost.CharRow(2, "rex"), FoundationHost.CharRow(3, "traitor_beo")));
+            FoundationHost.CharRow(1, "pan"), FoundationHost.CharRow(2, "rex"), FoundationHost.CharRow(3, "traitor_beo"),
+            FoundationHost.CharRow(4, "cat_01", (8, "SUPPORT_INFANTRY"))));
+        _s.Table("MedalInfo", "1|rhinos|Rhinos|AllUnlock|2|c|0|0|3|0", "2|pan|Hero|Level10|1|c|0|0|0|0", "3|lyon|Alex|AllLevel10|3|c|0|0|0|1");
+        _s.Table("LevelInfo", "1|0|0|0|0|None|0", "2|0|0|0|0|MagUp|1", "3|0|0|0|0|SpeedUp|2", "4|0|0|0|0|HealUp|5");
         _s.Table("BeoModeCharInfo", "traitor_beo|pan|False||0|0|MAIN");
         DataManager.Create();
     }
@@ -39,7 +42,7 @@ public sealed class PlayDataTests : IDisposable
         first.NextScene = eScene.Lobby;
         first.TotalHireBay = 7;
         Assert.Equal(eMapType.Desert01, PlayData.CurMapType);
-        StageHooks.ClearStageIndex = () => 1;
+        USER.Record.ClearStageIndex = 1;
 
         PlayData.Create();
         Assert.Same(first, Run);
@@ -53,7 +56,7 @@ public sealed class PlayDataTests : IDisposable
         Assert.Equal(eScene.Lobby, first.NextScene);
         Assert.Equal(7, first.TotalHireBay);
 
-        StoryHooks.TutorialEnable = () => true;
+        Callouts.Install(new StoryCallouts { TutorialEnable = () => true });
         first.HeroIndex = 3;
         first.Init();
         Assert.Equal(4, first.AddSupportCardCount);
@@ -64,7 +67,7 @@ public sealed class PlayDataTests : IDisposable
     public void Without_a_stage_the_run_answers_its_defaults()
     {
         PlayData.Create();
-        StageHooks.ClearStageIndex = () => 2;
+        USER.Record.ClearStageIndex = 2;
         Run.Init();
         Run.InitGame();
         Assert.Null(Run.CurStageEvent);
@@ -106,9 +109,12 @@ public sealed class PlayDataTests : IDisposable
     public void Hire_discount_is_fixed_at_the_run_start(bool rhinos, bool sale, bool tutorial, float expected)
     {
         PlayData.Create();
-        RunHooks.IsGetMedal = (type, _) => rhinos && type == eMedalType.Rhinos;
-        RunHooks.IsSaleEvent = () => sale;
-        StoryHooks.TutorialEnable = () => tutorial;
+        // The Rhinos medal: every unit on offer (only cat_01, a new player's) bought.
+        if (!rhinos) USER.Record.BuyedUnit = [];
+        var sales = new GameObject("SaleTimeManager").AddComponent<SaleTimeManager>();
+        sales.Clock = RunningClock.At(21, sale ? 10 : 40); // the 21:00 window lasts half an hour
+        SaleTimeManager.Create();
+        Callouts.Install(new StoryCallouts { TutorialEnable = () => tutorial });
         Run.InitGame();
         Assert.Equal(expected, Run.HireSaleRate);
     }
@@ -121,8 +127,8 @@ public sealed class PlayDataTests : IDisposable
     public void The_hero_of_the_run_comes_from_the_mode(eModeType mode, string selected, int expected)
     {
         PlayData.Create();
-        StageHooks.SelectedMode = () => mode;
-        RunHooks.SelectedHero = () => selected;
+        USER.Record.SelectedMode = mode;
+        USER.Record.SelectedUnits[eSupportType.HERO] = selected;
         Run.InitGame();
         Assert.Equal(expected, Run.HeroIndex);
     }
@@ -143,25 +149,20 @@ public sealed class PlayDataTests : IDisposable
     public void Level_skills_and_extra_magazines()
     {
         PlayData.Create();
-        int askedLevel = -1;
-        RunHooks.GetPlayerLV = id => id == "pan" ? 3.99m : 0m;
-        RunHooks.GetSkillDatas = lv =>
-        {
-            askedLevel = lv;
-            return lv == 0 ? new() : new() { [eLevelSkillType.MagUp] = 1, [eLevelSkillType.SpeedUp] = 2 };
-        };
+        // Level 3.99 counts as level 3: the skills of rows 1 to 3, not row 4's.
+        USER.Record.SetPlayerLV("pan", 3.99m);
         Run.UpdateLevelUpSkill("pan");
-        Assert.Equal(3, askedLevel);
         Assert.Equal((1, 0, -2), (Run.AddSkillMagUp, Run.AddSkillHealUp, Run.AddSkillSpeedUp));
         Run.UpdateLevelUpSkill("nobody");
         Assert.Equal((0, 0, 0), (Run.AddSkillMagUp, Run.AddSkillHealUp, Run.AddSkillSpeedUp));
 
         Assert.Equal(0, Run.AddCartrige);
-        StageHooks.IsDeltaEasyMode = () => true;
-        RunHooks.BuyedCartrigeCount = () => 2;
-        RunHooks.IsGetMedal = (type, _) => type == eMedalType.Alex;
+        USER.Record.IsDeltaEasyMode = true;
+        USER.Record.BuyedCartrigeCount = 2;
+        Assert.Equal(3, Run.AddCartrige);
+        USER.Record.SetPlayerLV("pan", 10m); // the Alex medal: every level-10 medal's hero at the cap
         Assert.Equal(4, Run.AddCartrige);
-        StageHooks.SelectedMode = () => eModeType.Beo; // the easy setting belongs to Delta
+        USER.Record.SelectedMode = eModeType.Beo; // the easy setting belongs to Delta
         Assert.Equal(3, Run.AddCartrige);
     }
 }

@@ -4,7 +4,6 @@ namespace Tarvex.Game.Tests.Stage;
 
 /// <summary>The authored story must be playable: the dialogue window and the event player hang or strand
 /// the player on some combinations, so the shipped rows are checked against them.</summary>
-[Collection(nameof(RecordHooksCollection))]
 public sealed class ScenarioContentTests : IDisposable
 {
     private readonly StageHost _s = new();
@@ -78,7 +77,7 @@ public sealed class ScenarioContentTests : IDisposable
     [InlineData(eModeType.Beo, eScenarioType.ClearGame, 38, eScenarioEventType.BeoEnding)]
     public void Story_exits_play_whenever_they_are_needed(eModeType mode, eScenarioType type, int value, eScenarioEventType? exit)
     {
-        StageHooks.SelectedMode = () => mode;
+        USER.Record.SelectedMode = mode;
         var s = _scenarios.Single(r => r.ScenarioType == type && r.ModeType == mode && r.ScenarioValue == value);
         // an interrupted tutorial is replayed from the prologue, so its scenarios must play again
         if (type == eScenarioType.Tutorial)

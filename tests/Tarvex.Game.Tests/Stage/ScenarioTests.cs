@@ -1,13 +1,22 @@
 using System.Numerics;
+using Tarvex.Engine;
+using Tarvex.Content.Windows;
 using Tarvex.Game.Tests.Foundation;
 
 namespace Tarvex.Game.Tests.Stage;
 
-[Collection(nameof(RecordHooksCollection))]
+/// <summary>Stands in for the dialogue window: notes each start and whether the scenario was listed by then.</summary>
+public sealed class ScenarioWindowProbe : UIWindow, IScenarioWindow
+{
+    public List<(eScenarioType Type, int Index, bool Skip, bool Pause, eSupportType Unlock, bool Listed)> Shown = new();
+
+    public void Show(eScenarioType type, int scenarioIndex, bool skipAble, bool pause, eSupportType unlock)
+        => Shown.Add((type, scenarioIndex, skipAble, pause, unlock, USER.Record.ScenarioDone.Contains(scenarioIndex)));
+}
+
 public sealed class ScenarioTests : IDisposable
 {
     private readonly StageHost _s = new();
-    private readonly List<(eScenarioType Type, int Index, bool Skip, bool Pause, eSupportType Unlock, bool Listed)> _shown = new();
 
     public ScenarioTests()
     {
@@ -26,10 +35,34 @@ public sealed class ScenarioTests : IDisposable
             "3|6|1|0.5|BossBomb||0|False|0|0.3|NONE|0|0");
         _s.Table("ScenarioImageData", "portrait_pan|200|50");
         DataManager.Create();
-        StoryHooks.ShowScenarioWindow = (t, i, skip, pause, unlock) => _shown.Add((t, i, skip, pause, unlock, _s.Done.Contains(i)));
+        StageHost.WithScenarioWindow(_s.Host);
     }
 
     public void Dispose() => _s.Dispose();
+
+    private static List<(eScenarioType Type, int Index, bool Skip, bool Pause, eSupportType Unlock, bool Listed)> _shown
+        => ((ScenarioWindowProbe)UIWindowManager.INSTANCE!.FindWindow(eUIWindowType.UIWindowScenario)!).Shown;
+
+    [Fact]
+    public void Without_a_window_manager_nothing_plays_and_nothing_is_used_up()
+    {
+        EngineObject.Destroy(UIWindowManager.INSTANCE!.GameObject);
+        _s.Host.Step();
+        Assert.False(SCENARIODATA.PlayScenario(eScenarioType.StartGame, 1));
+        Assert.Empty(_s.Done);
+    }
+
+    [Fact]
+    public void Without_a_registered_dialogue_window_nothing_is_used_up()
+    {
+        using var other = new StageHost();
+        other.Table("ScenarioData", "1|StartGame|Delta|1|True|True|False|HERO");
+        DataManager.Create();
+        WindowContent.Register(other.Host.Runtime);
+        UIWindowManager.Create();
+        Assert.False(SCENARIODATA.PlayScenario(eScenarioType.StartGame, 1));
+        Assert.Empty(other.Done);
+    }
 
     [Fact]
     public void A_scenario_plays_once_and_is_listed_before_the_window_opens()
@@ -60,7 +93,7 @@ public sealed class ScenarioTests : IDisposable
     [InlineData(eModeType.Delta, eScenarioType.GoBoss, 1)]
     public void No_row_for_the_mode_kind_and_value_plays_nothing(eModeType mode, eScenarioType type, int value)
     {
-        StageHooks.SelectedMode = () => mode;
+        USER.Record.SelectedMode = mode;
         Assert.False(SCENARIODATA.PlayScenario(type, value));
         Assert.Empty(_shown);
         Assert.Empty(_s.Done);

@@ -3,7 +3,6 @@ using Tarvex.Game.Tests.Foundation;
 namespace Tarvex.Game.Tests.Stage;
 
 /// <summary>The shipped operations, maps and bosses hold together the way the battle and the lobby read them.</summary>
-[Collection(nameof(RecordHooksCollection))]
 public sealed class StageCampaignContentTests : IDisposable
 {
     private readonly StageHost _s = new();
@@ -54,8 +53,8 @@ public sealed class StageCampaignContentTests : IDisposable
     [InlineData(eModeType.Beo, false)]
     public void Rewards_grow_and_are_amounts_the_operation_list_can_show(eModeType mode, bool easy)
     {
-        StageHooks.SelectedMode = () => mode;
-        StageHooks.IsDeltaEasyMode = () => easy;
+        USER.Record.SelectedMode = mode;
+        USER.Record.IsDeltaEasyMode = easy;
         var rewards = Stages.Select(STAGEINFO.GetRewardBay).ToList();
         Assert.All(rewards, r => Assert.True(r is >= 10_000_000 and <= 150_000_000 && r % 10_000_000 == 0, r.ToString()));
         Assert.Equal(rewards.Take(36).Order(), rewards.Take(36));
@@ -86,7 +85,7 @@ public sealed class StageCampaignContentTests : IDisposable
         Assert.Equal(eCharGradeType.Normal, first.BossGradeType);
         Assert.Equal(0, first.BackupCnt);
 
-        StageHooks.ClearStageIndex = () => 38;
+        USER.Record.ClearStageIndex = 38;
         Assert.True(STAGEINFO.GetAddSupportCardCount() >= (int)eSupportType.FIGHTER);
         // Nine stage-unlocked support heroes, shown in the lobby's order of unlocks.
         Assert.Equal(9, STAGEINFO.GetUnlockHeroIndexs(eModeType.Delta).Distinct().Count());
@@ -95,7 +94,7 @@ public sealed class StageCampaignContentTests : IDisposable
     [Fact]
     public void Second_campaign_fights_the_squad_in_place_of_the_goats()
     {
-        StageHooks.SelectedMode = () => eModeType.Beo;
+        USER.Record.SelectedMode = eModeType.Beo;
         // Drones keep flying for whichever side: the squad has none of its own to stand in.
         var enemies = Stages.SelectMany(s => s.EnemyIndexArray.Concat(s.SupportUnitArray)).Distinct()
             .Where(k => !CHARINFO.IsCharType(k, eCharType.DRONE)).Select(CHARINFO.GetSTRIndex);

@@ -2,7 +2,6 @@ using Tarvex.Game.Tests.Foundation;
 
 namespace Tarvex.Game.Tests.Stage;
 
-[Collection(nameof(RecordHooksCollection))]
 public sealed class StageContentTests : IDisposable
 {
     private readonly StageHost _s = new();
@@ -26,7 +25,7 @@ public sealed class StageContentTests : IDisposable
         foreach (var stage in STAGEINFO.GetTable()!.DataList)
             Assert.All(stage.EnemyIndexArray.Append(stage.BossIndex).Concat(stage.SupportUnitArray), k => Assert.NotNull(CHARINFO.GetInfo(k, false)));
 
-        StageHooks.SelectedMode = () => eModeType.Beo;
+        USER.Record.SelectedMode = eModeType.Beo;
         var last = STAGEINFO.BeoLastStageInfo!;
         var r37 = STAGEINFO.GetTable()!.GetData(37)!;
         Assert.Equal(38, last.Index);

@@ -1,32 +1,20 @@
+using Tarvex.Engine;
 using System.Globalization;
 using Tarvex.Engine.Headless;
 using Tarvex.Game.Tests.Foundation;
 
 namespace Tarvex.Game.Tests.Stage;
 
-/// <summary>A headless run with the stage-side hooks put back to a new record's answers when it ends.</summary>
+/// <summary>A headless run for the stage and scenario tables; the record is this run's new-player stand-in.</summary>
 public sealed class StageHost : IDisposable
 {
-    private readonly Func<eModeType> _mode = StageHooks.SelectedMode;
-    private readonly Func<bool> _easy = StageHooks.IsDeltaEasyMode;
-    private readonly Func<int> _clear = StageHooks.ClearStageIndex;
-    private readonly Func<int> _clearBeo = StageHooks.ClearBeoStageIndex;
-    private readonly Func<List<int>> _done = ScenarioHooks.ScenarioDone;
-    private readonly Func<bool> _tutorial = StoryHooks.TutorialEnable;
-    private readonly Action<eScenarioType, int, bool, bool, eSupportType> _show = StoryHooks.ShowScenarioWindow;
-    private readonly Func<string?> _hero = RunHooks.SelectedHero;
-    private readonly Func<int> _cartrige = RunHooks.BuyedCartrigeCount;
-    private readonly Func<eMedalType, string, bool> _medal = RunHooks.IsGetMedal;
-    private readonly Func<bool> _sale = RunHooks.IsSaleEvent;
-    private readonly Func<string, decimal> _lv = RunHooks.GetPlayerLV;
-    private readonly Func<int, Dictionary<eLevelSkillType, int>> _skills = RunHooks.GetSkillDatas;
-
     public HeadlessHost Host { get; } = FoundationHost.WithScene();
 
-    /// <summary>The played list of this run, so no test sees another's.</summary>
-    public List<int> Done { get; } = new();
+    /// <summary>The record the queries read.</summary>
+    public UserData Record => USER.Record;
 
-    public StageHost() => ScenarioHooks.ScenarioDone = () => Done;
+    /// <summary>The played list of this run's record.</summary>
+    public List<int> Done => Record.ScenarioDone;
 
     public StageHost Table(string name, params string[] rows)
     {
@@ -34,22 +22,15 @@ public sealed class StageHost : IDisposable
         return this;
     }
 
-    public void Dispose()
+    public void Dispose() => Host.Dispose();
+
+    /// <summary>Makes the window manager of <paramref name="host"/> with a probe for the dialogue window.</summary>
+    public static void WithScenarioWindow(HeadlessHost host)
     {
-        StageHooks.SelectedMode = _mode;
-        StageHooks.IsDeltaEasyMode = _easy;
-        StageHooks.ClearStageIndex = _clear;
-        StageHooks.ClearBeoStageIndex = _clearBeo;
-        ScenarioHooks.ScenarioDone = _done;
-        StoryHooks.TutorialEnable = _tutorial;
-        StoryHooks.ShowScenarioWindow = _show;
-        RunHooks.SelectedHero = _hero;
-        RunHooks.BuyedCartrigeCount = _cartrige;
-        RunHooks.IsGetMedal = _medal;
-        RunHooks.IsSaleEvent = _sale;
-        RunHooks.GetPlayerLV = _lv;
-        RunHooks.GetSkillDatas = _skills;
-        Host.Dispose();
+        Tarvex.Content.Windows.WindowContent.Register(host.Runtime);
+        host.Runtime.Resources.RegisterTemplate(UIWindowManager.WindowPathPrefix + eUIWindowType.UIWindowScenario,
+            () => new GameObject("UIWindowScenario").AddComponent<ScenarioWindowProbe>().GameObject);
+        UIWindowManager.Create();
     }
 
     /// <summary>A stage row with every column filled; <paramref name="set"/> overrides columns by number.</summary>

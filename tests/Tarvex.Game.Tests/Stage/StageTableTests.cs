@@ -2,7 +2,6 @@ using Tarvex.Game.Tests.Foundation;
 
 namespace Tarvex.Game.Tests.Stage;
 
-[Collection(nameof(RecordHooksCollection))]
 public sealed class StageTableTests : IDisposable
 {
     private readonly StageHost _s = new();
@@ -23,7 +22,7 @@ public sealed class StageTableTests : IDisposable
     public void Beo_last_stage_is_row_38_with_row_37s_boss_and_lists_and_leaves_both_rows_alone()
     {
         LastTwo();
-        StageHooks.SelectedMode = () => eModeType.Beo;
+        USER.Record.SelectedMode = eModeType.Beo;
 
         var last = STAGEINFO.GetInfo(37)!;
         var r37 = STAGEINFO.GetTable()!.GetData(37)!;
@@ -51,12 +50,12 @@ public sealed class StageTableTests : IDisposable
         Assert.Equal(4, r38.BossIndex);
 
         // Outside Beo the same key is the plain row, also once the last stage exists.
-        StageHooks.SelectedMode = () => eModeType.Delta;
+        USER.Record.SelectedMode = eModeType.Delta;
         Assert.Same(r38, STAGEINFO.GetInfo(37));
 
         // Kept for the run, not rebuilt from reloaded tables.
         DataManager.INSTANCE!.Init();
-        StageHooks.SelectedMode = () => eModeType.Beo;
+        USER.Record.SelectedMode = eModeType.Beo;
         Assert.Same(last, STAGEINFO.GetData(38));
     }
 
@@ -64,7 +63,7 @@ public sealed class StageTableTests : IDisposable
     public void Without_row_37_there_is_no_last_stage_and_lookups_stay_plain()
     {
         Stages(StageHost.StageRow(38));
-        StageHooks.SelectedMode = () => eModeType.Beo;
+        USER.Record.SelectedMode = eModeType.Beo;
         Assert.Null(STAGEINFO.BeoLastStageInfo);
         Assert.Same(STAGEINFO.GetTable()!.GetData(38), STAGEINFO.GetInfo(37));
         Assert.Null(STAGEINFO.GetInfo(0));
@@ -98,8 +97,8 @@ public sealed class StageTableTests : IDisposable
     public void Reward_by_mode(eModeType mode, bool easy, long expected)
     {
         Stages(StageHost.StageRow(1, (25, "500")));
-        StageHooks.SelectedMode = () => mode;
-        StageHooks.IsDeltaEasyMode = () => easy;
+        USER.Record.SelectedMode = mode;
+        USER.Record.IsDeltaEasyMode = easy;
         Assert.Equal(expected, STAGEINFO.GetRewardBay(STAGEINFO.GetInfo(0)));
         Assert.Equal(0, STAGEINFO.GetRewardBay(STAGEINFO.GetInfo(5)));
     }
@@ -112,7 +111,7 @@ public sealed class StageTableTests : IDisposable
     public void Backups_by_mode(eModeType mode, int expected)
     {
         Stages(StageHost.StageRow(1, (23, "1"), (24, "4")));
-        StageHooks.SelectedMode = () => mode;
+        USER.Record.SelectedMode = mode;
         Assert.Equal(expected, STAGEINFO.GetBackupCount(STAGEINFO.GetInfo(0)));
         Assert.Equal(0, STAGEINFO.GetBackupCount(null));
     }
@@ -128,12 +127,12 @@ public sealed class StageTableTests : IDisposable
         Assert.Equal(0, STAGEINFO.GetAddSupportCardCount());
         Assert.True(STAGEINFO.IsUnlockSupportCard(eSupportType.INFANTRY));
         Assert.False(STAGEINFO.IsBackupAble());
-        StoryHooks.TutorialEnable = () => true;
+        Callouts.Install(new StoryCallouts { TutorialEnable = () => true });
         Assert.Equal(4, STAGEINFO.GetAddSupportCardCount());
-        StoryHooks.TutorialEnable = () => false;
+        Callouts.Install(new StoryCallouts { TutorialEnable = () => false });
 
-        StageHooks.ClearStageIndex = () => 2;
-        StageHooks.ClearBeoStageIndex = () => 3;
+        USER.Record.ClearStageIndex = 2;
+        USER.Record.ClearBeoStageIndex = 3;
         Assert.Equal(2, STAGEINFO.GetAddSupportCardCount());
         Assert.True(STAGEINFO.IsUnlockSupportCard(eSupportType.TANK));
         Assert.True(STAGEINFO.IsBackupAble());
@@ -155,7 +154,7 @@ public sealed class StageTableTests : IDisposable
         Assert.Contains(_s.Host.ErrorLines(), l => l.StartsWith("StageEventData DataError Index=1, Count=5", StringComparison.Ordinal));
         Assert.Null(STAGEEVENTDATA.GetInfo(1));
         Assert.Equal(4, STAGEEVENTDATA.GetInfo(2)!.SupportCardMax);
-        StageHooks.SelectedMode = () => eModeType.Beo;
+        USER.Record.SelectedMode = eModeType.Beo;
         Assert.Equal(20, STAGEEVENTDATA.GetInfo(1)!.StageEventValue);
         Assert.Null(STAGEEVENTDATA.GetInfo(2));
     }
@@ -166,7 +165,7 @@ public sealed class StageTableTests : IDisposable
         _s.Table("StageEnemyChangeData", "goat_01|Beo|cat_01", "t80|Beo|");
         DataManager.Create();
         Assert.Equal("goat_01", STAGEENEMYCHANGEDATA.GetEnemyIndex("goat_01"));
-        StageHooks.SelectedMode = () => eModeType.Beo;
+        USER.Record.SelectedMode = eModeType.Beo;
         Assert.Equal("cat_01", STAGEENEMYCHANGEDATA.GetEnemyIndex("goat_01"));
         Assert.Equal("", STAGEENEMYCHANGEDATA.GetEnemyIndex("t80")); // an empty cell is one empty id
         Assert.Equal("mi24", STAGEENEMYCHANGEDATA.GetEnemyIndex("mi24"));

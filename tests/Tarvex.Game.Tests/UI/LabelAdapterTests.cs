@@ -4,7 +4,6 @@ using Tarvex.Game.Tests.Foundation;
 
 namespace Tarvex.Game.Tests.UI;
 
-[Collection(nameof(RecordHooksCollection))]
 public sealed class LabelAdapterTests : IDisposable
 {
     private readonly UiFixture _ui = new();

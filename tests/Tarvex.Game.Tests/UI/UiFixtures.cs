@@ -5,10 +5,6 @@ using Tarvex.Engine.Ui;
 
 namespace Tarvex.Game.Tests.UI;
 
-/// <summary>Tests that replace the foundation's service hooks run one at a time.</summary>
-[CollectionDefinition(nameof(ServiceHooksCollection), DisableParallelization = true)]
-public sealed class ServiceHooksCollection;
-
 /// <summary>A headless host with an open scene and a UI root.</summary>
 public sealed class UiFixture : IDisposable
 {
@@ -30,12 +26,5 @@ public sealed class UiFixture : IDisposable
     public T Widget<T>(GameObject parent, string name, int depth = 0) where T : UIWidget, new()
         => UITools.AddWidget<T>(parent, name, 100, 40, depth);
 
-    public void Dispose()
-    {
-        WindowServices.UICam = () => null;
-        BattleServices.MainCamera = () => null;
-        BattleServices.UIOverCamera = () => null;
-        BattleServices.BayLabel = () => null;
-        Host.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 }

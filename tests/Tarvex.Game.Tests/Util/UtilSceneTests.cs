@@ -7,7 +7,6 @@ using Tarvex.Game.Tests.UI;
 // not ".Util": that namespace would hide the Util class from the other tests
 namespace Tarvex.Game.Tests.Utils;
 
-[Collection(nameof(ServiceHooksCollection))]
 public sealed class UtilSceneTests : IDisposable
 {
     private readonly UiFixture _ui = new();
@@ -67,6 +66,14 @@ public sealed class UtilSceneTests : IDisposable
         return cam;
     }
 
+    // The utilities find the UI camera through the window manager on the UI root.
+    private UICamera WindowManagerOnTheRoot()
+    {
+        _ui.RootObject.AddComponent<UIWindowManager>();
+        Assert.Null(Util.ObjCam);
+        return _ui.Root.UICamera!;
+    }
+
     [Fact]
     public void Points_map_between_the_battle_world_and_the_UI()
     {
@@ -74,9 +81,8 @@ public sealed class UtilSceneTests : IDisposable
         Assert.Equal(Vector3.Zero, Util.WorldToScreenPoint(new Vector3(1, 1, 0)));
 
         var world = WorldCamera();
-        var ui = _ui.Root.UICamera!;
-        WindowServices.UICam = () => ui;
-        BattleServices.MainCamera = () => world;
+        var ui = WindowManagerOnTheRoot();
+        Callouts.Install(new BattleCallouts { MainCamera = () => world });
         Assert.Same(world, Util.ObjCam);
         Assert.Same(ui, Util.UICam);
 
@@ -95,10 +101,9 @@ public sealed class UtilSceneTests : IDisposable
     {
         var world = WorldCamera();
         var worldEar = world.GameObject.AddComponent<AudioListener>();
-        var ui = _ui.Root.UICamera!;
+        var ui = WindowManagerOnTheRoot();
         var uiEar = ui.GameObject.AddComponent<AudioListener>();
-        WindowServices.UICam = () => ui;
-        BattleServices.MainCamera = () => world;
+        Callouts.Install(new BattleCallouts { MainCamera = () => world });
 
         Util.SwitchListener(eScene.Game);
         Assert.Equal((false, true), (uiEar.Enabled, worldEar.Enabled));
@@ -108,7 +113,7 @@ public sealed class UtilSceneTests : IDisposable
         Assert.Equal((true, false), (uiEar.Enabled, worldEar.Enabled));
 
         // outside a battle only the UI camera is there
-        BattleServices.MainCamera = () => null;
+        Callouts.Install(new BattleCallouts());
         Util.SwitchListener(eScene.Game);
         Assert.False(uiEar.Enabled);
     }
@@ -122,7 +127,7 @@ public sealed class UtilSceneTests : IDisposable
         holder.Transform.LocalPosition = new Vector3(100, 50, 0);
         var count = holder.AddComponent<UICountLabel>();
         count.Label = UITools.AddWidget<UILabel>(holder, "Label", 200, 30);
-        BattleServices.BayLabel = () => count;
+        Callouts.Install(new BattleCallouts { LabelBay = () => count });
         Assert.Equal(new Vector3(0, 50, 0), Util.GetBayLabelPos());
     }
 

@@ -1,6 +1,5 @@
 namespace Tarvex.Game.Tests.Windows;
 
-[Collection("ServiceHooksCollection")]
 public sealed class MedalAndWaitTests : IDisposable
 {
     private readonly WindowHost _w = new();

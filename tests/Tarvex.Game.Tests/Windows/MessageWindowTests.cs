@@ -2,7 +2,6 @@ using Tarvex.Engine.Ui;
 
 namespace Tarvex.Game.Tests.Windows;
 
-[Collection("ServiceHooksCollection")]
 public sealed class MessageWindowTests : IDisposable
 {
     private const string Texts =

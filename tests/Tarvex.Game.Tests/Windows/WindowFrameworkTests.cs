@@ -3,7 +3,6 @@ using Tarvex.Engine.Ui;
 
 namespace Tarvex.Game.Tests.Windows;
 
-[Collection("ServiceHooksCollection")]
 public sealed class WindowFrameworkTests : IDisposable
 {
     private readonly WindowHost _w = new();

@@ -98,9 +98,5 @@ public sealed class WindowHost : IDisposable
         Host.Step();
     }
 
-    public void Dispose()
-    {
-        WindowServices.UICam = () => null;
-        Host.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 }

@@ -21,7 +21,6 @@ public static class SoundContent
         var res = rt.Resources;
         foreach (var (name, clip) in SoundLibrary.Effects) res.RegisterObject(EffectPrefix + name, clip);
         foreach (var (name, clip) in SoundLibrary.Music) res.RegisterObject(MusicPrefix + name, clip);
-        SoundHooks.PrepareClip = SoundLibrary.Prepare;
         res.RegisterTemplate(SoundManager.TemplatePath, () => BuildManager(res));
     }
 
@@ -32,6 +31,7 @@ public static class SoundContent
 
         var music = Channel<Music>(root, "Music");
         music.AudioSourceCount = MusicSourceCount;
+        music.PrepareClip = SoundLibrary.Prepare;
         music.Sources = Clips(res, MusicPrefix, MusicTunes.Members.Select(m => m.ToString()));
 
         var effects = Channel<Sound>(root, "Sound");

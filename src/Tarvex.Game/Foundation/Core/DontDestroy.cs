@@ -1,27 +1,24 @@
 namespace Tarvex;
 
 /// <summary>
-/// Base of the persistent managers: one instance per type, found on first access and kept across
-/// scene loads. A later copy removes itself when created, once the first one has been found.
+/// Base of the persistent managers: one instance per type and run, found on first access and kept
+/// across scene loads. A later copy removes itself when created, once the first one has been found.
 /// </summary>
 public abstract class DontDestroy<T> : Behaviour where T : DontDestroy<T>
 {
-    // Cached per thread and checked against the runtime that found it, so separate headless runs
-    // (tests run side by side) never hand each other their managers.
-    [ThreadStatic] private static T? instance;
-    [ThreadStatic] private static EngineRuntime? s_owner;
+    private static readonly RuntimeLocal<T?> instance = new();
 
     public static T? INSTANCE
     {
         get
         {
             if (Cached is { } cached) return cached;
-            instance = FindObjectOfType<T>();
-            s_owner = EngineRuntime.CurrentOrNull;
-            if (instance == null) return null;
-            DontDestroyOnLoad(instance.GameObject);
-            instance.OnAwake();
-            return instance;
+            var found = FindObjectOfType<T>();
+            instance.Value = found;
+            if (found == null) return null;
+            DontDestroyOnLoad(found.GameObject);
+            found.OnAwake();
+            return found;
         }
     }
 
@@ -29,11 +26,19 @@ public abstract class DontDestroy<T> : Behaviour where T : DontDestroy<T>
     {
         get
         {
-            var i = instance;
-            if (i is null || !i.IsAlive() || s_owner != EngineRuntime.CurrentOrNull) return null;
-            return i;
+            var i = instance.Value;
+            return i is null || !i.IsAlive() ? null : i;
         }
     }
+
+    /// <summary>
+    /// The live manager, or a new one made from the template at <paramref name="templatePath"/> and named
+    /// <paramref name="name"/>. Without a registered template a bare object carrying only the manager
+    /// stands in when <paramref name="bareWithoutTemplate"/> (its template adds nothing it needs);
+    /// otherwise there is none, with a warning.
+    /// </summary>
+    protected static T? FindOrCreate(string templatePath, string name, bool bareWithoutTemplate)
+        => ManagerTemplate.FindOrCreate(static () => INSTANCE, templatePath, name, bareWithoutTemplate);
 
     protected override void Awake()
     {
@@ -51,23 +56,4 @@ public abstract class DontDestroy<T> : Behaviour where T : DontDestroy<T>
 
     /// <summary>Runs when the found instance is first enabled.</summary>
     protected virtual void OnStart() { }
-}
-
-/// <summary>Base of the per-scene managers and scene mains: found on first access in the current scene.</summary>
-public abstract class Singleton<T> : Behaviour where T : Singleton<T>
-{
-    [ThreadStatic] private static T? instance;
-    [ThreadStatic] private static EngineRuntime? s_owner;
-
-    public static T? INSTANCE
-    {
-        get
-        {
-            var i = instance;
-            if (i is not null && i.IsAlive() && s_owner == EngineRuntime.CurrentOrNull) return i;
-            instance = FindObjectOfType<T>();
-            s_owner = EngineRuntime.CurrentOrNull;
-            return instance == null ? null : instance;
-        }
-    }
 }

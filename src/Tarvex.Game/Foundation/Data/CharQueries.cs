@@ -58,7 +58,7 @@ public static class CHARINFO
     /// <summary>The units of a slot already shown to the player, by their lobby sort position.</summary>
     public static List<CharInfo> GetInfosBySelectType(eCharSelectType type)
     {
-        int cleared = RecordHooks.ClearStageIndex();
+        int cleared = USER.Record.ClearStageIndex;
         var list = Rows.FindAll(r => r.CharSelectType == type && r.ShowClearStage <= cleared);
         list.Sort((x, y) => x.CharSelectIndex.CompareTo(y.CharSelectIndex));
         return list;
@@ -141,7 +141,7 @@ public static class CHARGRADEINFO
     /// <summary>A random grade: 90/9/1 for Normal/A/S, 0/80/20 for a VIP.</summary>
     public static eCharGradeType GetRandomGrade()
     {
-        float[] weights = RecordHooks.IsVIP() ? [0f, 80f, 20f] : [90f, 9f, 1f];
+        float[] weights = USER.IsVIP ? [0f, 80f, 20f] : [90f, 9f, 1f];
         int pick = Util.GetRandomIndexByRate(weights);
         // "No pick" (a draw of exactly the total) would be a grade beyond S: take the last one.
         return (eCharGradeType)Math.Clamp(pick, 0, weights.Length - 1);

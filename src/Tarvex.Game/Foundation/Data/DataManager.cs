@@ -43,34 +43,15 @@ public sealed class DataManager : DontDestroy<DataManager>
         new("AchievementsInfo", () => new AchievementsInfoTable()),
     ];
 
+    public const string TemplatePath = "Prefab/DataManager";
+
     public Dictionary<Type, object>? datas;
 
     /// <summary>Makes the manager from "Prefab/DataManager" when none exists, then (re)builds the tables.</summary>
     public static void Create()
     {
-        if (INSTANCE == null)
-        {
-            var template = Resources.Load<GameObject>("Prefab/DataManager");
-            GameObject go;
-            if (template == null)
-            {
-                // No template registered (tests, tools): the manager needs nothing but itself.
-                go = new GameObject("DataManager");
-                go.AddComponent<DataManager>();
-            }
-            else
-            {
-                go = Instantiate(template, Vector3.Zero, Quaternion.Identity, null, true);
-                go.Transform.LocalScale = Vector3.One;
-                go.Name = "DataManager";
-            }
-        }
-        var instance = INSTANCE;
-        if (instance == null)
-        {
-            Debug.LogError("DataManager could not be created.");
-            return;
-        }
+        var instance = FindOrCreate(TemplatePath, "DataManager", true);
+        if (instance == null) return;
         instance.Init();
     }
 

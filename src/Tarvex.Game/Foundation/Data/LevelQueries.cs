@@ -25,7 +25,7 @@ public static class LEVELINFO
     /// <summary>The easy-setting HP summed over levels 1 up to <paramref name="level"/>; 0 outside Delta's easy setting.</summary>
     public static int GetEasyModeHP(int level)
     {
-        if (!DataHooks.IsDeltaEasyMode()) return 0;
+        if (!USER.IsDeltaEasyMode) return 0;
         int sum = 0;
         int last = Math.Min(level, GetTotal());
         for (int k = 1; k <= last; k++)
@@ -48,8 +48,16 @@ public static class LEVELINFO
         return map;
     }
 
-    /// <summary>The texts shown when a hero reaches a whole level; <paramref name="owner"/> is the hero whose weapon scales the hit-rate line.</summary>
-    public static List<string> GetLevelUpString(int level, object? owner) => GetLevelUpString(level, DataHooks.DefaultWeaponData(owner));
+    /// <summary>
+    /// The texts shown when a hero reaches a whole level; <paramref name="owner"/> (the hero, or its
+    /// weapon data itself) gives the default weapon that scales the hit-rate line.
+    /// </summary>
+    public static List<string> GetLevelUpString(int level, object? owner) => GetLevelUpString(level, owner switch
+    {
+        WeaponData weapon => weapon,
+        IDefaultWeaponOwner hero => hero.DefaultWeaponData,
+        _ => null,
+    });
 
     public static List<string> GetLevelUpString(int level, WeaponData? defaultWeapon)
     {
@@ -122,7 +130,7 @@ public static class UPGRADEINFO
     public static long GetPrice(int level) => GetInfo(level) is { } row ? Util.ConvertMillion(row.Price) : 0;
 
     /// <summary>The damage the hero's upgrades add; only Delta's easy setting has upgrades.</summary>
-    public static int GetUpgradeDMG(string charSTRIndex) => DataHooks.IsDeltaEasyMode() ? DataHooks.GetPlayerUpgrade(charSTRIndex) : 0;
+    public static int GetUpgradeDMG(string charSTRIndex) => USER.IsDeltaEasyMode ? USER.Record.GetPlayerUpgrade(charSTRIndex) : 0;
 }
 
 /// <summary>Queries over the reward-hero table.</summary>
@@ -145,8 +153,8 @@ public static class REWARDHERODATA
             case eHeroRewardType.Shop:
                 return STRING.Format(format, row.Value);
             case eHeroRewardType.Mission:
-                string? stageName = DataHooks.GetStageName(row.ModeType, row.Value);
-                return stageName is null ? "" : STRING.Format(format, stageName);
+                var stage = STAGEINFO.GetData(row.Value);
+                return stage is null ? "" : STRING.Format(format, STAGEINFO.GetName(row.ModeType, stage));
             default:
                 return "";
         }

@@ -113,7 +113,7 @@ public static class MAPINFO
     /// <summary>The right scroll limit of the current battle's map in design pixels; one screen when the map has no row.</summary>
     public static float GetMapMaxX()
     {
-        var mapType = DataHooks.CurStageMapType();
+        var mapType = PlayData.CurMapType;
         var row = mapType is { } t ? GetInfo(t) : null;
         return row is null ? ScreenWidth : row.Width - ScreenWidth;
     }

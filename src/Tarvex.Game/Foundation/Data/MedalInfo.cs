@@ -108,20 +108,20 @@ public static class MEDALINFO
         switch (type)
         {
             case eMedalType.Hero:
-                return strIndex is not null && DataHooks.GetPlayerLV(strIndex) == GlobalType.PlayerMaxLV;
+                return strIndex is not null && USER.Record.GetPlayerLV(strIndex) == GlobalType.PlayerMaxLV;
             case eMedalType.Rhinos:
             {
                 var units = new List<CharInfo>();
                 foreach (var slot in SupportSlots) units.AddRange(CHARINFO.GetInfosBySelectType(slot));
                 if (units.Count == 0) return false;
-                var bought = DataHooks.BuyedUnit();
+                var bought = USER.Record.BuyedUnit;
                 return units.TrueForAll(u => bought.Contains(u.StringIndex));
             }
             case eMedalType.Alex:
             {
                 var heroes = Rows.FindAll(r => r.MedalConditionType == eMedalConditionType.Level10);
                 if (heroes.Count == 0) return false;
-                return heroes.TrueForAll(r => DataHooks.GetPlayerLV(r.CharStringIndex) >= GlobalType.PlayerMaxLV);
+                return heroes.TrueForAll(r => USER.Record.GetPlayerLV(r.CharStringIndex) >= GlobalType.PlayerMaxLV);
             }
             default:
                 return false;
@@ -161,12 +161,12 @@ public static class ACHIEVEMENTSINFO
         {
             case eAchievementsType.StageClear:
             case eAchievementsType.GetMedal:
-                DataHooks.ReportProgress(row.GPGSID, 100.0, callback);
+                SocialServiceManager.ReportProgressOfInstance(row.GPGSID, 100.0, callback);
                 break;
             case eAchievementsType.LevelUp:
-                float level = MathF.Floor((float)DataHooks.GetPlayerLV(row.Value));
+                float level = MathF.Floor((float)USER.Record.GetPlayerLV(row.Value));
                 float percent = level / GlobalType.PlayerMaxLV * 100f;
-                DataHooks.ReportProgress(row.GPGSID, percent, callback);
+                SocialServiceManager.ReportProgressOfInstance(row.GPGSID, percent, callback);
                 break;
         }
     }

@@ -11,19 +11,30 @@ public static class SCENARIODATA
 
     /// <summary>
     /// Plays the first scenario of <paramref name="type"/> and <paramref name="value"/> for the selected
-    /// mode, once, or every time when it is forced. True when the dialogue window was opened.
+    /// mode, once, or every time when it is forced. True when the dialogue window was opened; without
+    /// a dialogue window nothing is used up.
     /// </summary>
     public static bool PlayScenario(eScenarioType type, int value)
     {
-        var mode = StageHooks.SelectedMode();
+        var mode = USER.Record.SelectedMode;
         var row = GetTable()?.DataList.Find(r => r.ScenarioType == type && r.ModeType == mode && r.ScenarioValue == value);
         if (row is null) return false;
-        var done = ScenarioHooks.ScenarioDone();
+        var done = USER.Record.ScenarioDone;
+        if (done.Contains(row.Index) && !row.Force) return false;
+        if (FindScenarioWindow() is not { } window) return false;
         // Counted as played before it plays, so a skipped or interrupted scenario does not come back.
         if (!done.Contains(row.Index)) done.Add(row.Index);
-        else if (!row.Force) return false;
-        StoryHooks.ShowScenarioWindow(type, row.Index, row.SkipAble, row.Pause, row.UnlockUnitType);
+        window.Show(type, row.Index, row.SkipAble, row.Pause, row.UnlockUnitType);
         return true;
+    }
+
+    private static IScenarioWindow? FindScenarioWindow()
+    {
+        if (EngineRuntime.CurrentOrNull is null) return null;
+        var manager = UIWindowManager.INSTANCE;
+        if (manager == null) return null;
+        var window = manager.FindWindow(eUIWindowType.UIWindowScenario);
+        return window != null && window is IScenarioWindow scenario ? scenario : null;
     }
 }
 

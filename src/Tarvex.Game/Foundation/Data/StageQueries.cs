@@ -3,10 +3,9 @@ namespace Tarvex;
 /// <summary>Queries over the stage table.</summary>
 public static class STAGEINFO
 {
-    // The second campaign's last stage, built once from rows 37 and 38 and kept through table
-    // reloads. Held per runtime so separate headless runs never share it.
-    [ThreadStatic] private static StageInfo? mBeoLastStageInfo;
-    [ThreadStatic] private static EngineRuntime? s_beoLastOwner;
+    // The second campaign's last stage, built once per run from rows 37 and 38 and kept through
+    // table reloads.
+    private static readonly RuntimeLocal<StageInfo?> mBeoLastStageInfo = new();
 
     public static StageInfoTable? GetTable() => DataManager.Table<StageInfoTable>();
 
@@ -16,7 +15,7 @@ public static class STAGEINFO
 
     public static StageInfo? GetData(int key)
     {
-        if (StageHooks.SelectedMode() == eModeType.Beo && BeoLastStageInfo is { } last && last.Index == key) return last;
+        if (USER.Record.SelectedMode == eModeType.Beo && BeoLastStageInfo is { } last && last.Index == key) return last;
         return GetTable()?.GetData(key);
     }
 
@@ -27,8 +26,7 @@ public static class STAGEINFO
     {
         get
         {
-            var owner = EngineRuntime.CurrentOrNull;
-            if (mBeoLastStageInfo is not null && s_beoLastOwner == owner) return mBeoLastStageInfo;
+            if (mBeoLastStageInfo.Value is { } made) return made;
             var table = GetTable();
             var r37 = table?.GetData(37);
             var r38 = table?.GetData(38);
@@ -42,8 +40,7 @@ public static class STAGEINFO
             c.EnemyCoolTimeArray = new List<int>(r37.EnemyCoolTimeArray);
             c.SupportUnitArray = new List<int>(r37.SupportUnitArray);
             c.SupportUnitCountArray = new List<int>(r37.SupportUnitCountArray);
-            mBeoLastStageInfo = c;
-            s_beoLastOwner = owner;
+            mBeoLastStageInfo.Value = c;
             return c;
         }
     }
@@ -54,15 +51,15 @@ public static class STAGEINFO
         return STRING.GET(type == eModeType.Beo ? info.BeoModeName : info.Name, "{0}");
     }
 
-    public static string GetName(StageInfo? info) => GetName(StageHooks.SelectedMode(), info);
+    public static string GetName(StageInfo? info) => GetName(USER.Record.SelectedMode, info);
 
     public static long GetRewardBay(StageInfo? info)
     {
         if (info is null) return 0;
-        return StageHooks.SelectedMode() switch
+        return USER.Record.SelectedMode switch
         {
             eModeType.Beo => info.RewardBay * 2,
-            eModeType.Delta => StageHooks.IsDeltaEasyMode() ? info.RewardBay : info.RewardBay * 2,
+            eModeType.Delta => USER.IsDeltaEasyMode ? info.RewardBay : info.RewardBay * 2,
             _ => 0,
         };
     }
@@ -70,7 +67,7 @@ public static class STAGEINFO
     public static int GetBackupCount(StageInfo? info)
     {
         if (info is null) return 0;
-        return StageHooks.SelectedMode() switch
+        return USER.Record.SelectedMode switch
         {
             eModeType.Delta => info.BackupCnt,
             eModeType.Beo => info.BeoBackupCnt,
@@ -81,15 +78,15 @@ public static class STAGEINFO
 
     public static bool IsBackupAble()
     {
-        int cleared = StageHooks.ClearStageIndex();
+        int cleared = USER.Record.ClearStageIndex;
         return Rows.Exists(r => r.Index <= cleared + 1 && r.BackupCnt > 0);
     }
 
     public static int GetAddSupportCardCount()
     {
         // The tutorial hands out every card so the guide can show each one.
-        if (StoryHooks.TutorialEnable()) return 4;
-        int cleared = StageHooks.ClearStageIndex();
+        if (TutorialManager.Enable) return 4;
+        int cleared = USER.Record.ClearStageIndex;
         return Rows.Count(r => r.Index <= cleared && r.UnlockSupportLink);
     }
 
@@ -102,13 +99,13 @@ public static class STAGEINFO
         var list = new List<int>();
         if (modeType is eModeType.Delta or eModeType.None)
         {
-            int cleared = StageHooks.ClearStageIndex();
+            int cleared = USER.Record.ClearStageIndex;
             foreach (var r in Rows)
                 if (r.Index <= cleared && r.UnlockHero > 0) list.Add(r.UnlockHero);
         }
         if (modeType is eModeType.Beo or eModeType.None)
         {
-            int cleared = StageHooks.ClearBeoStageIndex();
+            int cleared = USER.Record.ClearBeoStageIndex;
             foreach (var r in Rows)
                 if (r.Index <= cleared && r.BeoModeUnlockHero > 0) list.Add(r.BeoModeUnlockHero);
         }
@@ -117,10 +114,10 @@ public static class STAGEINFO
 
     public static string? GetHeroUnlockStageName(int charIndex)
     {
-        int cleared = StageHooks.ClearStageIndex();
+        int cleared = USER.Record.ClearStageIndex;
         if (Rows.Find(r => r.Index <= cleared && r.UnlockHero == charIndex) is { } delta)
             return STRING.GET(delta.Name, "{0}");
-        int beoCleared = StageHooks.ClearBeoStageIndex();
+        int beoCleared = USER.Record.ClearBeoStageIndex;
         if (Rows.Find(r => r.Index <= beoCleared && r.BeoModeUnlockHero == charIndex) is { } beo)
             return STRING.GET(beo.BeoModeName, "{0}");
         return null;
@@ -136,7 +133,7 @@ public static class STAGEEVENTDATA
 
     public static StageEventData? GetInfo(int stageIndex)
     {
-        var mode = StageHooks.SelectedMode();
+        var mode = USER.Record.SelectedMode;
         return GetTable()?.DataList.Find(r => r.StageInfoIndex == stageIndex && r.ModeType == mode);
     }
 }
@@ -158,7 +155,7 @@ public static class STAGEENEMYCHANGEDATA
     public static string GetEnemyIndex(string stringIndex)
     {
         var row = GetInfo(stringIndex);
-        if (row is null || row.ModeType != StageHooks.SelectedMode()) return stringIndex;
+        if (row is null || row.ModeType != USER.Record.SelectedMode) return stringIndex;
         if (row.ChangeDataArray.Count == 0) return stringIndex;
         return row.ChangeDataArray[Rng.Range(0, row.ChangeDataArray.Count)];
     }

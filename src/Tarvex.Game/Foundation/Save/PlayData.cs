@@ -4,7 +4,7 @@ namespace Tarvex;
 
 /// <summary>
 /// The run state: what the lobby hands to a battle and what the battle gathers while it runs.
-/// Never saved; it lives for the process.
+/// Never saved; it lives for the run.
 /// </summary>
 public sealed class PlayData : DontDestroy<PlayData>
 {
@@ -18,7 +18,14 @@ public sealed class PlayData : DontDestroy<PlayData>
     public int AddSupportCardCount;
     public float HireSaleRate;
     public int HeroIndex;
-    public static bool IsGameEnd;
+    private static readonly RuntimeLocal<bool> s_isGameEnd = new();
+
+    /// <summary>The battle of this run has ended (won or lost).</summary>
+    public static bool IsGameEnd
+    {
+        get => s_isGameEnd.Value;
+        set => s_isGameEnd.Value = value;
+    }
     public decimal TotalHireBay;
     public decimal TotalInsuaranceBay;
     public bool IsInsuaranceEvent;
@@ -35,10 +42,9 @@ public sealed class PlayData : DontDestroy<PlayData>
     {
         get
         {
-            bool easy = StageHooks.SelectedMode() == eModeType.Delta && StageHooks.IsDeltaEasyMode();
-            return (easy ? GlobalType.DefaultAddMAGCount : 0)
-                + RunHooks.BuyedCartrigeCount()
-                + (RunHooks.IsGetMedal(eMedalType.Alex, "lyon") ? 1 : 0);
+            return (USER.IsDeltaEasyMode ? GlobalType.DefaultAddMAGCount : 0)
+                + USER.Record.BuyedCartrigeCount
+                + (MEDALINFO.IsGetMedal(eMedalType.Alex, "lyon") ? 1 : 0);
         }
     }
 
@@ -56,29 +62,8 @@ public sealed class PlayData : DontDestroy<PlayData>
     /// <summary>Makes the run state from its template when there is none, then resets it for the lobby.</summary>
     public static void Create()
     {
-        if (INSTANCE == null)
-        {
-            var template = Resources.Load<GameObject>(TemplatePath);
-            GameObject go;
-            if (template == null)
-            {
-                // No template registered (tests, tools): the run state needs nothing but itself.
-                go = new GameObject("PlayData");
-                go.AddComponent<PlayData>();
-            }
-            else
-            {
-                go = Instantiate(template, Vector3.Zero, Quaternion.Identity, null, true);
-                go.Transform.LocalScale = Vector3.One;
-                go.Name = "PlayData";
-            }
-        }
-        var instance = INSTANCE;
-        if (instance == null)
-        {
-            Debug.LogError("PlayData could not be created.");
-            return;
-        }
+        var instance = FindOrCreate(TemplatePath, "PlayData", true);
+        if (instance == null) return;
         instance.Init();
     }
 
@@ -93,10 +78,10 @@ public sealed class PlayData : DontDestroy<PlayData>
     /// <summary>Prepares a battle run for <see cref="CurStageInfo"/>; the discount is fixed here for the whole run.</summary>
     public void InitGame()
     {
-        string? hero = StageHooks.SelectedMode() switch
+        string? hero = USER.Record.SelectedMode switch
         {
             eModeType.Beo => BEOMODECHARINFO.GetRandHero(),
-            eModeType.Delta => RunHooks.SelectedHero(),
+            eModeType.Delta => USER.Record.SelectedUnits.GetValueOrDefault(eSupportType.HERO),
             _ => null,
         };
         HeroIndex = string.IsNullOrEmpty(hero) ? 0 : CHARINFO.GetIndex(hero);
@@ -104,8 +89,8 @@ public sealed class PlayData : DontDestroy<PlayData>
         TotalInsuaranceBay = 0;
         CurStageEvent = CurStageInfo is null ? null : STAGEEVENTDATA.GetInfo(CurStageInfo.Index);
         CurPlayEvent = eStageEventType.None;
-        HireSaleRate = RunHooks.IsGetMedal(eMedalType.Rhinos, "rhinos") ? 3 : 0;
-        if (!StoryHooks.TutorialEnable() && RunHooks.IsSaleEvent()) HireSaleRate += RunHooks.SaleRate;
+        HireSaleRate = MEDALINFO.IsGetMedal(eMedalType.Rhinos, "rhinos") ? 3 : 0;
+        if (!TutorialManager.Enable && SaleTimeManager.IsEvent) HireSaleRate += SaleTimeManager.SALERATE;
         IsInsuaranceEvent = false;
     }
 
@@ -113,7 +98,7 @@ public sealed class PlayData : DontDestroy<PlayData>
     public void PlayEvent(eStageEventType type)
     {
         if (CurPlayEvent != eStageEventType.None || CurStageEvent is null) return;
-        if (CurStageEvent.ModeType == StageHooks.SelectedMode() && CurStageEvent.StageEventType == type) CurPlayEvent = type;
+        if (CurStageEvent.ModeType == USER.Record.SelectedMode && CurStageEvent.StageEventType == type) CurPlayEvent = type;
     }
 
     public bool IsPlayEvent(eStageEventType type) => type == CurPlayEvent;
@@ -125,14 +110,14 @@ public sealed class PlayData : DontDestroy<PlayData>
     public string GetResultBayString(long rewardBay)
     {
         decimal d = TotalInsuaranceBay + rewardBay - TotalHireBay;
-        string text = Util.GetBayString((long)decimal.Truncate(d), RecordHooks.LanguageType(), new Color(0, 0, 0, 0));
+        string text = Util.GetBayString((long)decimal.Truncate(d), USER.Record.LanguageType, new Color(0, 0, 0, 0));
         return d >= 0 ? "+" + text : text;
     }
 
     public void UpdateLevelUpSkill(string charSTRIndex)
     {
-        int level = (int)MathF.Floor((float)RunHooks.GetPlayerLV(charSTRIndex));
-        var skills = RunHooks.GetSkillDatas(level);
+        int level = (int)MathF.Floor((float)USER.Record.GetPlayerLV(charSTRIndex));
+        var skills = LEVELINFO.GetSkillDatas(level);
         AddSkillMagUp = skills.GetValueOrDefault(eLevelSkillType.MagUp);
         AddSkillHealUp = skills.GetValueOrDefault(eLevelSkillType.HealUp);
         // The hero's speed is a crossing time: a smaller value is faster.

@@ -26,19 +26,9 @@ public sealed class StorageNotice : DontDestroy<StorageNotice>
     /// <summary>Makes the notice when the run keeps its preferences in a folder; a store in memory has nothing to tell.</summary>
     public static void Create()
     {
-        if (INSTANCE != null || EngineRuntime.Current.Preferences.FilePath is null) return;
-        var template = Resources.Load<GameObject>(TemplatePath);
-        if (template == null)
-        {
-            // No template registered (tests, tools): the notice needs nothing but itself.
-            new GameObject("StorageNotice").AddComponent<StorageNotice>();
-        }
-        else
-        {
-            Instantiate(template, Vector3.Zero, Quaternion.Identity, null, true).Name = "StorageNotice";
-        }
+        if (EngineRuntime.Current.Preferences.FilePath is null) return;
         // found once now, so it is kept across scene loads
-        if (INSTANCE == null) Debug.LogError("StorageNotice could not be created.");
+        FindOrCreate(TemplatePath, "StorageNotice", true);
     }
 
     /// <summary>The notice's text for <paramref name="store"/>.</summary>

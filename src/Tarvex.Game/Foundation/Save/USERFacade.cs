@@ -3,8 +3,8 @@ namespace Tarvex;
 /// <summary>The one way to the saved player record: the record, saving, money, the fury gauge and the mode-dependent stage indices.</summary>
 public static class USER
 {
-    [ThreadStatic] private static UserData? s_standIn;
-    [ThreadStatic] private static EngineRuntime? s_standInOwner;
+    // Without an owner: a new-player record that is never saved, one per run.
+    private static readonly RuntimeLocal<StandInRecord?> s_standIn = new();
 
     /// <summary>
     /// The record of the <see cref="User"/> owner. Without an owner, a new-player stand-in that is never
@@ -15,16 +15,15 @@ public static class USER
         get
         {
             if (FindData() is { } data) return data;
-            var rt = EngineRuntime.CurrentOrNull;
-            if (s_standIn is null || s_standInOwner != rt)
-            {
-                s_standIn = new UserData();
-                s_standInOwner = rt;
-                if (rt is not null) Debug.LogWarning("The player record was read before User was created; a new-player record stands in and is not saved.");
-            }
-            return s_standIn;
+            return StandIn(EngineRuntime.CurrentOrNull is not null);
         }
     }
+
+    /// <summary>
+    /// The record as the queries read it: the owner's, or without one the same stand-in as
+    /// <see cref="DATA"/>, quietly (tables and texts are read before the title scene makes the owner).
+    /// </summary>
+    public static UserData Record => FindData() ?? StandIn(false);
 
     /// <summary>The owner's record, or null when there is no owner (no stand-in, no warning).</summary>
     public static UserData? FindData()
@@ -32,6 +31,29 @@ public static class USER
         if (EngineRuntime.CurrentOrNull is null) return null;
         var user = User.INSTANCE;
         return user == null ? null : user.Data;
+    }
+
+    private static UserData StandIn(bool warn)
+    {
+        var standIn = s_standIn.Value;
+        if (standIn is null)
+        {
+            standIn = new StandInRecord();
+            standIn.Record.Init();
+            s_standIn.Value = standIn;
+        }
+        if (warn && !standIn.Warned)
+        {
+            standIn.Warned = true;
+            Debug.LogWarning("The player record was read before User was created; a new-player record stands in and is not saved.");
+        }
+        return standIn.Record;
+    }
+
+    private sealed class StandInRecord
+    {
+        public readonly UserData Record = new();
+        public bool Warned;
     }
 
     public static void SAVE()
@@ -55,13 +77,15 @@ public static class USER
     /// <summary>Refreshes the money label of the current scene: the battle's counts by the amount, the lobby's shows the money.</summary>
     public static void UpdateBay(long addBay, bool isEffect)
     {
-        switch (UserHooks.CurScene())
+        var playData = PlayData.INSTANCE;
+        if (playData == null) return;
+        switch (playData.CurScene)
         {
             case eScene.Game:
-                UserHooks.GameHudUpdateBay(addBay, isEffect);
+                Callouts.Battle.UpdateBay(addBay, isEffect);
                 break;
             case eScene.Lobby:
-                UserHooks.LobbyHudUpdateBay();
+                Callouts.Lobby.UpdateBay();
                 break;
         }
     }
@@ -73,7 +97,7 @@ public static class USER
         set
         {
             DATA.FuryGage = Math.Min(value, GlobalType.FuryMaxGage);
-            if (DATA.FuryGage >= GlobalType.FuryMaxGage) UserHooks.CheckFuryMode();
+            if (DATA.FuryGage >= GlobalType.FuryMaxGage) Callouts.Battle.CheckFuryMode();
         }
     }
 
@@ -81,9 +105,10 @@ public static class USER
 
     public static float FuryTime => GlobalType.FuryTime + (IsVIP ? 10f : 0f);
 
-    public static bool IsVIP => DATA.VIPLevel > 0 && DATA.VIPEnable;
+    public static bool IsVIP => Record.VIPLevel > 0 && Record.VIPEnable;
 
-    public static bool IsDeltaEasyMode => DATA.SelectedMode == eModeType.Delta && DATA.IsDeltaEasyMode;
+    /// <summary>The easy setting, which belongs to the main campaign: on only while Delta is selected.</summary>
+    public static bool IsDeltaEasyMode => Record.SelectedMode == eModeType.Delta && Record.IsDeltaEasyMode;
 
     /// <summary>The cleared stage of the selected campaign; 0 (and not written) for the hunt.</summary>
     public static int ClearStageIndex

@@ -40,29 +40,8 @@ public sealed class User : DontDestroy<User>
     /// <summary>Makes the owner from "Prefab/User" when none exists, then resets and reloads the record.</summary>
     public static void Create()
     {
-        if (INSTANCE == null)
-        {
-            var template = Resources.Load<GameObject>(TemplatePath);
-            GameObject go;
-            if (template == null)
-            {
-                // No template registered (tests, tools): the owner needs nothing but itself.
-                go = new GameObject("User");
-                go.AddComponent<User>();
-            }
-            else
-            {
-                go = Instantiate(template, Vector3.Zero, Quaternion.Identity, null, true);
-                go.Transform.LocalScale = Vector3.One;
-                go.Name = "User";
-            }
-        }
-        var instance = INSTANCE;
-        if (instance == null)
-        {
-            Debug.LogError("User could not be created.");
-            return;
-        }
+        var instance = FindOrCreate(TemplatePath, "User", true);
+        if (instance == null) return;
         instance.Init();
     }
 

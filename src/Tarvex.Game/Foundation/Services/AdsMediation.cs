@@ -148,7 +148,7 @@ public sealed class AdMediation
     {
         if (EngineRuntime.CurrentOrNull is null) return null;
         // over the game's windows when the window root exists, else on a root of its own
-        var cam = WindowServices.UICam();
+        var cam = Util.UICam;
         GameObject? ownRoot = null;
         Transform parent;
         if (cam != null) parent = cam.Transform;

@@ -31,7 +31,7 @@ public sealed class SocialOverlay : UIWindow
     internal static SocialOverlay Build()
     {
         GameObject parent;
-        var cam = WindowServices.UICam();
+        var cam = Util.UICam;
         if (cam != null) parent = cam.GameObject;
         else
         {

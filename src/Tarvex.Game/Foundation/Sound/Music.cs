@@ -11,6 +11,9 @@ public class Music : Sound
     /// <summary>Seconds the incoming track takes to rise to its volume.</summary>
     public const float SwitchFadeInTime = 2f;
 
+    /// <summary>Called with a track before it plays, so content can render its tracks on first use.</summary>
+    public Action<AudioClip>? PrepareClip;
+
     public override AudioSource CreateSource()
     {
         var source = base.CreateSource();
@@ -32,7 +35,7 @@ public class Music : Sound
         var next = CurAudioSource;
         if (next == null) return;
         var clip = FindClip(clipName);
-        if (clip is not null) SoundHooks.PrepareClip(clip);
+        if (clip is not null && PrepareClip is not null) PrepareClip(clip);
         next.Clip = clip;
         if (clip is not null) StartCoroutine(FadeIn(next, SwitchFadeInTime, volume));
     }

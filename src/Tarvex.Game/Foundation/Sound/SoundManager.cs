@@ -27,24 +27,14 @@ public class SoundManager : DontDestroy<SoundManager>
     /// <summary>Makes the manager from its template when there is none, then (re)initialises it.</summary>
     public static void Create()
     {
-        if (INSTANCE == null)
-        {
-            var go = SoundHooks.LoadResource(TemplatePath, null, true);
-            if (go == null)
-            {
-                Debug.LogWarning($"SoundManager template '{TemplatePath}' not found.");
-                return;
-            }
-            go.Name = "SoundManager";
-        }
-        var manager = INSTANCE;
-        if (manager == null) return;
-        manager.Init();
+        var instance = FindOrCreate(TemplatePath, "SoundManager", false);
+        if (instance == null) return;
+        instance.Init();
     }
 
     public void Init()
     {
-        AudioListener.Volume = SoundHooks.GlobalVolume();
+        AudioListener.Volume = USER.Record.GlobalVolume;
         if (m_Music != null) m_Music.Init(eSoundStateType.ON);
         if (m_Sound != null) m_Sound.Init(eSoundStateType.ON);
     }

@@ -14,7 +14,7 @@ public static class STRING
         var table = GetTable();
         if (!string.IsNullOrEmpty(key) && table is not null && table.GetData(key) is { } row)
         {
-            text = RecordHooks.LanguageType() switch
+            text = USER.Record.LanguageType switch
             {
                 eLanguageType.ENG => row.Eng,
                 eLanguageType.KOR => row.Kor,

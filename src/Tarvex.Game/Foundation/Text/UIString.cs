@@ -8,7 +8,7 @@ public class UIString : Behaviour
     private IUILabel? mLabel;
 
     /// <summary>How a label is found on an object: the UI toolkit's label through its adapter, else any <see cref="IUILabel"/>.</summary>
-    public static Func<GameObject, IUILabel?> FindLabel = UILabelAdapter.Find;
+    public static readonly Func<GameObject, IUILabel?> FindLabel = UILabelAdapter.Find;
 
     public IUILabel? Label => mLabel ??= FindLabel(GameObject);
 

@@ -6,13 +6,21 @@ namespace Tarvex;
 public static partial class Util
 {
     /// <summary>The window manager's UI camera, or none when there is no window manager.</summary>
-    public static UICamera? UICam => WindowServices.UICam();
+    public static UICamera? UICam
+    {
+        get
+        {
+            if (EngineRuntime.CurrentOrNull is null) return null;
+            var manager = UIWindowManager.INSTANCE;
+            return manager == null ? null : manager.UICam;
+        }
+    }
 
     /// <summary>The battle's world camera, or none outside a battle.</summary>
-    public static Camera? ObjCam => BattleServices.MainCamera();
+    public static Camera? ObjCam => Callouts.Battle.MainCamera();
 
     /// <summary>The battle's camera that draws UI over the world, or none outside a battle.</summary>
-    public static Camera? UIOverObjCam => BattleServices.UIOverCamera();
+    public static Camera? UIOverObjCam => Callouts.Battle.UIOverCamera();
 
     // ---- transforms ----
 
@@ -184,7 +192,7 @@ public static partial class Util
     /// <summary>World position of the left end of the battle top bar's money label; zero without the top bar.</summary>
     public static Vector3 GetBayLabelPos()
     {
-        var bay = BattleServices.BayLabel();
+        var bay = Callouts.Battle.LabelBay();
         if (bay == null || bay.Label == null) return Vector3.Zero;
         var label = bay.Label;
         return label.Transform.TransformPoint(new Vector3(-0.5f * label.Width, 0f, 0f));

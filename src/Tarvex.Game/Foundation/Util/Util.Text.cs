@@ -70,11 +70,11 @@ public static partial class Util
 
     public static string GetPriceString(eBuyType type, long price)
     {
-        if (type == eBuyType.BAY) return GetBayString(price, RecordHooks.LanguageType(), new Color(0, 0, 0, 0));
+        if (type == eBuyType.BAY) return GetBayString(price, USER.Record.LanguageType, new Color(0, 0, 0, 0));
         return price.ToString(Inv);
     }
 
-    public static bool ConfirmPrice(eBuyType type, long price) => type != eBuyType.BAY || RecordHooks.Bay() >= price;
+    public static bool ConfirmPrice(eBuyType type, long price) => type != eBuyType.BAY || USER.Record.Bay >= price;
 
     public static long ConvertMillion(int value) => value * 1_000_000L;
 
@@ -210,7 +210,7 @@ public static partial class Util
     /// <summary>A character's display name; the max-level variant ("_lv10") once the player's level of it is at the cap.</summary>
     public static string GetCharName(string? strIndex, string name)
     {
-        if (!string.IsNullOrEmpty(strIndex) && RecordHooks.GetPlayerLV(strIndex) == GlobalType.PlayerMaxLV)
+        if (!string.IsNullOrEmpty(strIndex) && USER.Record.GetPlayerLV(strIndex) == GlobalType.PlayerMaxLV)
             return STRING.GET(name + "_lv10", "{0}");
         return STRING.GET(name, "{0}");
     }

@@ -8,9 +8,7 @@ namespace Tarvex;
 /// </summary>
 public class UIWindow : Behaviour
 {
-    // Per thread and per runtime, like the managers: headless runs side by side never share a top.
-    [ThreadStatic] private static UIWindow? s_topWindow;
-    [ThreadStatic] private static EngineRuntime? s_topOwner;
+    private static readonly RuntimeLocal<UIWindow?> s_topWindow = new();
 
     public bool IsPopup;
     public eUIWindowType WindowType = eUIWindowType.Count;
@@ -33,15 +31,10 @@ public class UIWindow : Behaviour
     {
         get
         {
-            var t = s_topWindow;
-            if (t is null || s_topOwner != EngineRuntime.CurrentOrNull || t == null) return null;
-            return t;
+            var t = s_topWindow.Value;
+            return t == null ? null : t;
         }
-        set
-        {
-            s_topWindow = value;
-            s_topOwner = EngineRuntime.CurrentOrNull;
-        }
+        set => s_topWindow.Value = value;
     }
 
     /// <summary>The popup that was on top when this popup was last shown; a destroyed window counts as none.</summary>

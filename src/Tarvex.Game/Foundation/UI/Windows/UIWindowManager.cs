@@ -26,29 +26,9 @@ public sealed class UIWindowManager : DontDestroy<UIWindowManager>
     /// <summary>Makes the UI root from its template when there is none, then drops every window.</summary>
     public static void Create()
     {
-        if (INSTANCE == null)
-        {
-            var go = Util.LoadResource(TemplatePath, null, true);
-            if (go == null)
-            {
-                Debug.LogWarning($"UIWindowManager template '{TemplatePath}' not found.");
-                return;
-            }
-            go.Name = "UIMain";
-        }
-        var manager = INSTANCE;
-        if (manager == null) return;
-        manager.CreateData();
-    }
-
-    protected override void OnAwake()
-    {
-        // the utilities reach the UI camera through this hook; it reads whichever manager is live
-        WindowServices.UICam = static () =>
-        {
-            var m = INSTANCE;
-            return m == null ? null : m.UICam;
-        };
+        var instance = FindOrCreate(TemplatePath, "UIMain", false);
+        if (instance == null) return;
+        instance.CreateData();
     }
 
     public UICamera? UICam
