@@ -4,39 +4,6 @@ using Tarvex.Engine.Rendering;
 
 namespace Tarvex.Engine.Ui;
 
-/// <summary>What a label does when its text does not fit its rectangle.</summary>
-public enum UILabelOverflow
-{
-    /// <summary>Wrap at the width and make the font smaller until the text fits.</summary>
-    ShrinkContent,
-    /// <summary>Wrap at the width and drop the lines below the height.</summary>
-    ClampContent,
-    /// <summary>No wrapping (only line breaks); the label takes the size of its text.</summary>
-    ResizeFreely,
-    /// <summary>Wrap at the width; the height follows the text.</summary>
-    ResizeHeight,
-}
-
-public enum UILabelEffect
-{
-    None,
-    /// <summary>One copy below right.</summary>
-    Shadow,
-    /// <summary>Four copies at the diagonals.</summary>
-    Outline,
-    /// <summary>Eight copies around.</summary>
-    Outline8,
-}
-
-public enum UITextAlignment
-{
-    /// <summary>By the pivot: left pivots align left, centre ones centre, right ones right.</summary>
-    Automatic,
-    Left,
-    Center,
-    Right,
-}
-
 /// <summary>
 /// A text widget. Colour markup "[RRGGBB]…[-]" and "[RRGGBBAA]…[-]" nests ("[-]" goes back to the
 /// colour before); a bracket that is no colour stays in the text. Latin text wraps at spaces, Hangul
