@@ -2,29 +2,6 @@ using Tarvex.Engine.Ui;
 
 namespace Tarvex;
 
-/// <summary>Carried by templates; does nothing while the game runs.</summary>
-public sealed class TrackMouseMovement : Behaviour
-{
-}
-
-/// <summary>Bounds of a field for the editing tools; no effect in the game.</summary>
-[AttributeUsage(AttributeTargets.Field)]
-public sealed class MinMaxRangeAttribute(float minLimit, float maxLimit) : Attribute
-{
-    public float minLimit { get; } = minLimit;
-    public float maxLimit { get; } = maxLimit;
-}
-
-/// <summary>Persistent type without behaviour of its own.</summary>
-public sealed class ExceptionHandler : DontDestroy<ExceptionHandler>
-{
-}
-
-/// <summary>Persistent type without behaviour of its own.</summary>
-public sealed class InputManager : DontDestroy<InputManager>
-{
-}
-
 /// <summary>A list of units with icons for an indicator that nothing fills.</summary>
 public sealed class Navigation : Singleton<Navigation>
 {

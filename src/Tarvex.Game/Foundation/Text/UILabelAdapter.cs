@@ -1,17 +1,5 @@
 namespace Tarvex;
 
-/// <summary>What the text code needs of a UI label; the UI toolkit's label is adapted to it.</summary>
-public interface IUILabel
-{
-    string Text { get; set; }
-
-    /// <summary>The label's current font size.</summary>
-    int FontSize { get; }
-
-    /// <summary>Refreshes the label's text settings (font size from its style) before measuring.</summary>
-    void ProcessText();
-}
-
 /// <summary>The UI toolkit's label seen as an <see cref="IUILabel"/>.</summary>
 public sealed class UILabelAdapter(Tarvex.Engine.Ui.UILabel label) : IUILabel
 {
