@@ -1,32 +1,5 @@
 namespace Tarvex.Engine;
 
-/// <summary>A loaded scene: a name and its root objects.</summary>
-public sealed class Scene
-{
-    internal readonly List<GameObject> _roots = new();
-
-    internal Scene(string name, SceneKind kind)
-    {
-        Name = name;
-        Kind = kind;
-    }
-
-    public string Name { get; }
-    internal SceneKind Kind { get; }
-    public bool IsLoaded { get; internal set; } = true;
-
-    public IReadOnlyList<GameObject> GetRootGameObjects() => _roots.Where(g => !g._destroyed).ToList();
-
-    public override string ToString() => Name;
-}
-
-internal enum SceneKind
-{
-    Normal,
-    Persistent,
-    Templates,
-}
-
 /// <summary>Scenes registered by name with a builder; loads take effect at the end of the frame.</summary>
 public sealed class SceneSystem
 {
@@ -133,14 +106,4 @@ public sealed class SceneSystem
             LoadNow(name);
         }
     }
-}
-
-/// <summary>Scene facade of the current runtime.</summary>
-public static class SceneManager
-{
-    private static SceneSystem S => EngineRuntime.Current.Scenes;
-
-    public static void LoadScene(string name) => S.LoadScene(name);
-    public static AsyncOperation LoadSceneAsync(string name) => S.LoadSceneAsync(name);
-    public static Scene GetActiveScene() => S.Active;
 }

@@ -64,14 +64,3 @@ public sealed class RandomState
     /// <summary>A float from 0 to 1, both included.</summary>
     public float Value => NextUInt() / (float)uint.MaxValue;
 }
-
-/// <summary>Random facade of the current runtime.</summary>
-public static class Rng
-{
-    private static RandomState S => EngineRuntime.Current.Random;
-
-    public static void InitState(int seed) => S.InitState(seed);
-    public static int Range(int min, int max) => S.Range(min, max);
-    public static float Range(float min, float max) => S.Range(min, max);
-    public static float Value => S.Value;
-}
