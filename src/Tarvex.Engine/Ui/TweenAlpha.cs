@@ -3,51 +3,39 @@ using Tarvex.Engine.Rendering;
 namespace Tarvex.Engine.Ui;
 
 /// <summary>Tweens the alpha of the panel on its object, else of its widget, else the tint alpha of its renderer.</summary>
-public sealed class TweenAlpha : UITweener
+public sealed class TweenAlpha : UIValueTweener<float>
 {
-    public float From = 1f;
-    public float To = 1f;
+    public TweenAlpha() : base(1f, 1f) { }
 
-    /// <summary>The alpha shown now.</summary>
-    public float Value
+    protected override Component? FindTarget()
     {
-        get
+        var p = GetComponent<UIPanel>();
+        if (p is not null) return p;
+        var w = GetComponent<UIWidget>();
+        if (w is not null) return w;
+        return GetComponent<Renderer>();
+    }
+
+    protected override float Read() => Target switch
+    {
+        UIPanel p => p.Alpha,
+        UIWidget w => w.Alpha,
+        Renderer r => r.Tint.A,
+        _ => 1f,
+    };
+
+    protected override void Write(float value)
+    {
+        switch (Target)
         {
-            var p = GetComponent<UIPanel>();
-            if (p is not null) return p.Alpha;
-            var w = GetComponent<UIWidget>();
-            if (w is not null) return w.Alpha;
-            var r = GetComponent<Renderer>();
-            return r is not null ? r.Tint.A : 1f;
-        }
-        set
-        {
-            var p = GetComponent<UIPanel>();
-            if (p is not null) { p.Alpha = value; return; }
-            var w = GetComponent<UIWidget>();
-            if (w is not null) { w.Alpha = value; return; }
-            var r = GetComponent<Renderer>();
-            if (r is not null) r.Tint = r.Tint.WithAlpha(value);
+            case UIPanel p: p.Alpha = value; break;
+            case UIWidget w: w.Alpha = value; break;
+            case Renderer r: r.Tint = r.Tint.WithAlpha(value); break;
         }
     }
 
-    protected override void OnUpdate(float f, bool isFinished) => Value = From + (To - From) * f;
+    protected override float Lerp(float from, float to, float factor) => from + (to - from) * factor;
 
     /// <summary>Tweens the object's alpha from what it is now to <paramref name="alpha"/>.</summary>
-    public static TweenAlpha Begin(GameObject go, float duration, float alpha)
-    {
-        var tw = go.GetComponent<TweenAlpha>();
-        if (tw == null) tw = go.AddComponent<TweenAlpha>();
-        tw.From = tw.Value;
-        tw.To = alpha;
-        return Begin<TweenAlpha>(go, duration);
-    }
-
-    protected internal override void CopyEngineState(Component source, CloneMap map)
-    {
-        base.CopyEngineState(source, map);
-        var s = (TweenAlpha)source;
-        From = s.From;
-        To = s.To;
-    }
+    public static TweenAlpha Begin(GameObject go, float duration, float alpha) => Begin<TweenAlpha>(go, duration, alpha);
 }

@@ -3,47 +3,36 @@ using Tarvex.Engine.Rendering;
 namespace Tarvex.Engine.Ui;
 
 /// <summary>Tweens the colour of the widget on its object, else the tint of its renderer.</summary>
-public sealed class TweenColor : UITweener
+public sealed class TweenColor : UIValueTweener<Color>
 {
-    public Color From = Color.White;
-    public Color To = Color.White;
+    public TweenColor() : base(Color.White, Color.White) { }
 
-    public Color Value
+    protected override Component? FindTarget()
     {
-        get
+        var w = GetComponent<UIWidget>();
+        if (w is not null) return w;
+        return GetComponent<Renderer>();
+    }
+
+    protected override Color Read() => Target switch
+    {
+        UIWidget w => w.Color,
+        Renderer r => r.Tint,
+        _ => Color.White,
+    };
+
+    protected override void Write(Color value)
+    {
+        switch (Target)
         {
-            var w = GetComponent<UIWidget>();
-            if (w is not null) return w.Color;
-            var r = GetComponent<Renderer>();
-            return r is not null ? r.Tint : Color.White;
-        }
-        set
-        {
-            var w = GetComponent<UIWidget>();
-            if (w is not null) { w.Color = value; return; }
-            var r = GetComponent<Renderer>();
-            if (r is not null) r.Tint = value;
+            case UIWidget w: w.Color = value; break;
+            case Renderer r: r.Tint = value; break;
         }
     }
 
-    protected override void OnUpdate(float f, bool isFinished)
-        => Value = new Color(From.R + (To.R - From.R) * f, From.G + (To.G - From.G) * f, From.B + (To.B - From.B) * f, From.A + (To.A - From.A) * f);
+    protected override Color Lerp(Color from, Color to, float f)
+        => new(from.R + (to.R - from.R) * f, from.G + (to.G - from.G) * f, from.B + (to.B - from.B) * f, from.A + (to.A - from.A) * f);
 
     /// <summary>Tweens the object's colour from what it is now to <paramref name="color"/>.</summary>
-    public static TweenColor Begin(GameObject go, float duration, Color color)
-    {
-        var tw = go.GetComponent<TweenColor>();
-        if (tw == null) tw = go.AddComponent<TweenColor>();
-        tw.From = tw.Value;
-        tw.To = color;
-        return Begin<TweenColor>(go, duration);
-    }
-
-    protected internal override void CopyEngineState(Component source, CloneMap map)
-    {
-        base.CopyEngineState(source, map);
-        var s = (TweenColor)source;
-        From = s.From;
-        To = s.To;
-    }
+    public static TweenColor Begin(GameObject go, float duration, Color color) => Begin<TweenColor>(go, duration, color);
 }

@@ -3,19 +3,21 @@ using System.Numerics;
 namespace Tarvex.Engine.Ui;
 
 /// <summary>Tweens the local position (or the world position with <see cref="Worldspace"/>).</summary>
-public sealed class TweenPosition : UITweener
+public sealed class TweenPosition : UIValueTweener<Vector3>
 {
-    public Vector3 From;
-    public Vector3 To;
     public bool Worldspace;
 
-    public Vector3 Value
+    public TweenPosition() : base(Vector3.Zero, Vector3.Zero) { }
+
+    protected override Vector3 Read() => Worldspace ? Transform.Position : Transform.LocalPosition;
+
+    protected override void Write(Vector3 value)
     {
-        get => Worldspace ? Transform.Position : Transform.LocalPosition;
-        set { if (Worldspace) Transform.Position = value; else Transform.LocalPosition = value; }
+        if (Worldspace) Transform.Position = value;
+        else Transform.LocalPosition = value;
     }
 
-    protected override void OnUpdate(float f, bool isFinished) => Value = From + (To - From) * f;
+    protected override Vector3 Lerp(Vector3 from, Vector3 to, float factor) => from + (to - from) * factor;
 
     /// <summary>Tweens the object's position from where it is now to <paramref name="pos"/>.</summary>
     public static TweenPosition Begin(GameObject go, float duration, Vector3 pos, bool worldSpace = false)
@@ -23,17 +25,12 @@ public sealed class TweenPosition : UITweener
         var tw = go.GetComponent<TweenPosition>();
         if (tw == null) tw = go.AddComponent<TweenPosition>();
         tw.Worldspace = worldSpace;
-        tw.From = tw.Value;
-        tw.To = pos;
-        return Begin<TweenPosition>(go, duration);
+        return Begin<TweenPosition>(go, duration, pos);
     }
 
     protected internal override void CopyEngineState(Component source, CloneMap map)
     {
         base.CopyEngineState(source, map);
-        var s = (TweenPosition)source;
-        From = s.From;
-        To = s.To;
-        Worldspace = s.Worldspace;
+        Worldspace = ((TweenPosition)source).Worldspace;
     }
 }

@@ -3,34 +3,16 @@ using System.Numerics;
 namespace Tarvex.Engine.Ui;
 
 /// <summary>Tweens the local scale.</summary>
-public sealed class TweenScale : UITweener
+public sealed class TweenScale : UIValueTweener<Vector3>
 {
-    public Vector3 From = Vector3.One;
-    public Vector3 To = Vector3.One;
+    public TweenScale() : base(Vector3.One, Vector3.One) { }
 
-    public Vector3 Value
-    {
-        get => Transform.LocalScale;
-        set => Transform.LocalScale = value;
-    }
+    protected override Vector3 Read() => Transform.LocalScale;
 
-    protected override void OnUpdate(float f, bool isFinished) => Value = From + (To - From) * f;
+    protected override void Write(Vector3 value) => Transform.LocalScale = value;
+
+    protected override Vector3 Lerp(Vector3 from, Vector3 to, float factor) => from + (to - from) * factor;
 
     /// <summary>Tweens the object's scale from what it is now to <paramref name="scale"/>.</summary>
-    public static TweenScale Begin(GameObject go, float duration, Vector3 scale)
-    {
-        var tw = go.GetComponent<TweenScale>();
-        if (tw == null) tw = go.AddComponent<TweenScale>();
-        tw.From = tw.Value;
-        tw.To = scale;
-        return Begin<TweenScale>(go, duration);
-    }
-
-    protected internal override void CopyEngineState(Component source, CloneMap map)
-    {
-        base.CopyEngineState(source, map);
-        var s = (TweenScale)source;
-        From = s.From;
-        To = s.To;
-    }
+    public static TweenScale Begin(GameObject go, float duration, Vector3 scale) => Begin<TweenScale>(go, duration, scale);
 }

@@ -93,8 +93,9 @@ public abstract class UITweener : Behaviour
 
     protected internal override void Update()
     {
-        double now = EngineRuntime.Current.Time.RealTime;
-        float dt = Time.UnscaledDeltaTime;
+        var clock = EngineRuntime.Current.Time;
+        double now = clock.RealTime;
+        float dt = clock.UnscaledDeltaTime;
         if (_startTime < 0)
         {
             // the frame that enabled it counts from its end
