@@ -7,6 +7,9 @@ namespace Tarvex.Engine.Ui;
 /// </summary>
 public sealed class UIButton : Behaviour, IPointerClick, IPointerPress, IPointerHover
 {
+    // the one whose handlers are running, per run
+    private static readonly RuntimeLocal<UIButton?> s_current = new();
+
     private UIButtonState _state;
     private bool _isEnabled = true;
     private bool _hovered;
@@ -33,7 +36,7 @@ public sealed class UIButton : Behaviour, IPointerClick, IPointerPress, IPointer
     public event Action? OnClick;
 
     /// <summary>The button whose click handlers are running, or null.</summary>
-    public static UIButton? Current { get; private set; }
+    public static UIButton? Current => s_current.Value;
 
     /// <summary>The normal colour (the target widget's colour when the button first ran).</summary>
     public Color DefaultColor
@@ -136,10 +139,10 @@ public sealed class UIButton : Behaviour, IPointerClick, IPointerPress, IPointer
     void IPointerClick.OnClick()
     {
         if (!IsEnabled) return;
-        var prev = Current;
-        Current = this;
+        var prev = s_current.Value;
+        s_current.Value = this;
         try { OnClick?.Invoke(); }
-        finally { Current = prev; }
+        finally { s_current.Value = prev; }
     }
 
     void IPointerPress.OnPress(bool isPressed)

@@ -8,6 +8,9 @@ namespace Tarvex.Engine.Ui;
 /// </summary>
 public class UIProgressBar : Behaviour
 {
+    // the one whose handlers are running, per run
+    private static readonly RuntimeLocal<UIProgressBar?> s_current = new();
+
     private float _value = 1f;
     private bool _applied;
     private int _fullSize = -1;
@@ -30,7 +33,7 @@ public class UIProgressBar : Behaviour
     public event Action<float>? OnValueChanged;
 
     /// <summary>The bar whose handlers are running, or null.</summary>
-    public static UIProgressBar? Current { get; private set; }
+    public static UIProgressBar? Current => s_current.Value;
 
     /// <summary>The foreground's size at full value (its size when the bar first applied a value).</summary>
     public int FullSize
@@ -59,11 +62,11 @@ public class UIProgressBar : Behaviour
             ForceUpdate();
             if (changed)
             {
-                var prev = Current;
-                Current = this;
+                var prev = s_current.Value;
+                s_current.Value = this;
                 try { OnValueChanged?.Invoke(v); }
                 catch (Exception e) { Debug.LogException(e); }
-                finally { Current = prev; }
+                finally { s_current.Value = prev; }
             }
         }
     }

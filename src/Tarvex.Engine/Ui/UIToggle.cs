@@ -8,6 +8,9 @@ namespace Tarvex.Engine.Ui;
 /// </summary>
 public sealed class UIToggle : Behaviour, IPointerClick
 {
+    // the one whose handlers are running, per run
+    private static readonly RuntimeLocal<UIToggle?> s_current = new();
+
     private bool _isActive;
     private bool _startedToggle;
 
@@ -27,7 +30,7 @@ public sealed class UIToggle : Behaviour, IPointerClick
     public event Action? OnChange;
 
     /// <summary>The toggle whose change handlers are running, or null.</summary>
-    public static UIToggle? Current { get; private set; }
+    public static UIToggle? Current => s_current.Value;
 
     /// <summary>The value. Before Start it reads and writes <see cref="StartsActive"/>.</summary>
     public bool Value
@@ -71,11 +74,11 @@ public sealed class UIToggle : Behaviour, IPointerClick
 
     private void Notify()
     {
-        var prev = Current;
-        Current = this;
+        var prev = s_current.Value;
+        s_current.Value = this;
         try { OnChange?.Invoke(); }
         catch (Exception e) { Debug.LogException(e); }
-        finally { Current = prev; }
+        finally { s_current.Value = prev; }
     }
 
     private void ApplyVisual(bool on)

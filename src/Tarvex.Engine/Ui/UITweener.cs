@@ -8,6 +8,9 @@ namespace Tarvex.Engine.Ui;
 /// </summary>
 public abstract class UITweener : Behaviour
 {
+    // the one whose handlers are running, per run
+    private static readonly RuntimeLocal<UITweener?> s_current = new();
+
     private double _startTime = -1;
     private float _factor;
     private float _direction = 1f;
@@ -29,7 +32,7 @@ public abstract class UITweener : Behaviour
     public int TweenGroup;
 
     /// <summary>The tween whose end callbacks are running, or null.</summary>
-    public static UITweener? Current { get; private set; }
+    public static UITweener? Current => s_current.Value;
 
     /// <summary>The linear factor, 0..1.</summary>
     public float TweenFactor
@@ -144,8 +147,8 @@ public abstract class UITweener : Behaviour
         Enabled = false;
         _begun = false;
         _startTime = -1;
-        var prev = Current;
-        Current = this;
+        var prev = s_current.Value;
+        s_current.Value = this;
         try
         {
             foreach (var cb in _onFinished.ToArray())
@@ -154,7 +157,7 @@ public abstract class UITweener : Behaviour
                 catch (Exception e) { Debug.LogException(e); }
             }
         }
-        finally { Current = prev; }
+        finally { s_current.Value = prev; }
     }
 
     /// <summary>Gets or adds a tween of type T on an object and restarts it from the beginning over <paramref name="duration"/>.</summary>
