@@ -6,9 +6,10 @@ namespace Tarvex.Engine.Ui;
 
 /// <summary>
 /// A text widget. Colour markup "[RRGGBB]…[-]" and "[RRGGBBAA]…[-]" nests ("[-]" goes back to the
-/// colour before); a bracket that is no colour stays in the text. Latin text wraps at spaces, Hangul
-/// and other wide characters between any two. Sizes come from the font metrics of the drawing (the
-/// runtime's, else fixed metrics). Each line is drawn as one text command per colour run.
+/// colour before; read by <see cref="UITextMarkup"/>); Latin text wraps at spaces, Hangul and other
+/// wide characters between any two (<see cref="UILineBreaker"/>). The label sizes itself or its font
+/// by its overflow. Sizes come from the font metrics of the drawing (the runtime's, else fixed
+/// metrics). Each line is drawn as one text command per colour run.
 /// </summary>
 public sealed class UILabel : UIWidget
 {
