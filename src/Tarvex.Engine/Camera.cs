@@ -2,19 +2,6 @@ using System.Numerics;
 
 namespace Tarvex.Engine;
 
-/// <summary>The design screen: every screen position is in pixels of this 1280 × 720 screen, origin bottom left, y up.</summary>
-public static class Screen
-{
-    public const int Width = 1280;
-    public const int Height = 720;
-}
-
-/// <summary>A ray: an origin and a unit direction.</summary>
-public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
-{
-    public Vector3 GetPoint(float distance) => Origin + Direction * distance;
-}
-
 /// <summary>
 /// An orthographic camera looking along its forward axis (+z unrotated). It shows
 /// <see cref="OrthographicSize"/> world units from the centre to the top of the design screen,
@@ -117,9 +104,4 @@ public sealed class Camera : Behaviour
         BackgroundColor = s.BackgroundColor;
         Viewport = s.Viewport;
     }
-}
-
-internal static class VectorExtensions
-{
-    public static Vector3 WithNoZeros(this Vector3 v) => new(v.X == 0 ? 1 : v.X, v.Y == 0 ? 1 : v.Y, v.Z == 0 ? 1 : v.Z);
 }

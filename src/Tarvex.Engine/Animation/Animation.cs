@@ -1,23 +1,5 @@
 namespace Tarvex.Engine.Animation;
 
-/// <summary>Which other states a play stops (or fades out).</summary>
-public enum PlayMode
-{
-    /// <summary>The other states of the same layer.</summary>
-    StopSameLayer,
-    /// <summary>Every other state.</summary>
-    StopAll,
-}
-
-/// <summary>When a queued play starts.</summary>
-public enum QueueMode
-{
-    /// <summary>Once the other states of its layer (every layer with <see cref="PlayMode.StopAll"/>) have stopped.</summary>
-    CompleteOthers,
-    /// <summary>At once.</summary>
-    PlayNow,
-}
-
 /// <summary>
 /// The clip player of a character: named clips, each with a state (time, speed, weight, layer, wrap
 /// mode, mixing nodes). Every frame, after the resumed sequences and before LateUpdate, the playing

@@ -1,14 +1,5 @@
 namespace Tarvex.Engine.Animation;
 
-/// <summary>How a state combines with the states below it.</summary>
-public enum BlendMode
-{
-    /// <summary>Takes its share of the weight and blends with the others.</summary>
-    Blend,
-    /// <summary>Adds its change since the clip's first frame on top of the blended pose.</summary>
-    Additive,
-}
-
 /// <summary>
 /// The playback of one clip on one player: time, speed, weight, layer, wrap mode and the nodes it may
 /// move. States are made by <see cref="Animation.AddClip(AnimationClip, string)"/>; the queued

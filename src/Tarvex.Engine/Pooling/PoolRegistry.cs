@@ -2,16 +2,6 @@ using System.Numerics;
 
 namespace Tarvex.Engine.Pooling;
 
-/// <summary>Behaviours of a pooled object that implement this are told when it is spawned and despawned.</summary>
-public interface IPoolable
-{
-    /// <summary>After the object was placed and activated.</summary>
-    void OnSpawned();
-
-    /// <summary>Before the object is deactivated and put away.</summary>
-    void OnDespawned();
-}
-
 /// <summary>
 /// Object pools of one runtime, by template name. Spawning reuses a despawned instance of that name,
 /// else copies the template registered here or, failing that, the resource template of that path.
@@ -247,36 +237,4 @@ public sealed class PoolRegistry
         }
         foreach (var go in due) Despawn(go);
     }
-}
-
-/// <summary>Runs the delayed despawns once a frame; lives on the hidden pool root.</summary>
-internal sealed class PoolTicker : Behaviour
-{
-    internal PoolRegistry? Registry;
-
-    protected internal override void Update() => Registry?.RunDelayed();
-}
-
-/// <summary>Pool facade of the current runtime.</summary>
-public static class PoolManager
-{
-    private static PoolRegistry P => EngineRuntime.Current.Pools;
-
-    /// <inheritdoc cref="PoolRegistry.RegisterTemplate"/>
-    public static void RegisterTemplate(string name, GameObject? template) => P.RegisterTemplate(name, template);
-
-    /// <inheritdoc cref="PoolRegistry.Spawn"/>
-    public static GameObject? Spawn(string name, Vector3 position, Quaternion rotation, Transform? parent = null) => P.Spawn(name, position, rotation, parent);
-
-    /// <inheritdoc cref="PoolRegistry.Despawn(GameObject?)"/>
-    public static void Despawn(GameObject? go) => P.Despawn(go);
-
-    /// <inheritdoc cref="PoolRegistry.Despawn(GameObject?, float)"/>
-    public static void Despawn(GameObject? go, float delay) => P.Despawn(go, delay);
-
-    /// <inheritdoc cref="PoolRegistry.IsSpawned"/>
-    public static bool IsSpawned(GameObject? go) => P.IsSpawned(go);
-
-    /// <inheritdoc cref="PoolRegistry.DespawnAll"/>
-    public static void DespawnAll() => P.DespawnAll();
 }

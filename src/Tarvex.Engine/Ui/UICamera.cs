@@ -2,87 +2,6 @@ using System.Numerics;
 
 namespace Tarvex.Engine.Ui;
 
-/// <summary>Told when a press is released over the same widget it began on (and did not turn into a long drag).</summary>
-public interface IPointerClick { void OnClick(); }
-
-/// <summary>Told when a pointer goes down on the widget (true) and when it is released (false), wherever that is.</summary>
-public interface IPointerPress { void OnPress(bool isPressed); }
-
-/// <summary>Told each frame a pointer that pressed the widget moves, with the movement in screen pixels.</summary>
-public interface IPointerDrag { void OnDrag(Vector2 delta); }
-
-/// <summary>Told when the mouse comes over the widget (true) and leaves it (false).</summary>
-public interface IPointerHover { void OnHover(bool isOver); }
-
-/// <summary>What a pointer hit: the object, the point in world space, its hit area and widget.</summary>
-public readonly record struct UIHit(GameObject? GameObject, Vector3 Point, UIBoxCollider? Collider, UIWidget? Widget, UICamera? Camera)
-{
-    public bool IsHit => GameObject is not null;
-}
-
-/// <summary>
-/// The area of a widget that takes pointer input. By default it is the rectangle of the widget on the
-/// same object; otherwise <see cref="Center"/> and <see cref="Size"/> in local units. Disabling it
-/// (or its object) stops the widget receiving input.
-/// </summary>
-public sealed class UIBoxCollider : Behaviour
-{
-    internal long _order;
-
-    /// <summary>Follow the rectangle of the widget on the same object (when there is one).</summary>
-    public bool AutoFit { get; set; } = true;
-
-    public Vector2 Center { get; set; }
-
-    public Vector2 Size { get; set; } = new(100, 100);
-
-    /// <summary>The hit rectangle in local space.</summary>
-    public RectF Rect
-    {
-        get
-        {
-            if (AutoFit)
-            {
-                var w = GetComponent<UIWidget>();
-                if (w is not null) return w.LocalRect;
-            }
-            return RectF.FromCenter(Center, Size);
-        }
-    }
-
-    /// <summary>The widget whose depth orders this area: on the object, else the nearest above it.</summary>
-    public UIWidget? Widget
-    {
-        get
-        {
-            for (var t = Transform; t is not null; t = t.Parent)
-            {
-                var w = t.GameObject.GetComponent<UIWidget>();
-                if (w is not null) return w;
-            }
-            return null;
-        }
-    }
-
-    internal override void EngineEnable()
-    {
-        var s = UiState.Current;
-        _order = ++s.ColliderCounter;
-        s.Colliders.Add(this);
-    }
-
-    internal override void EngineDisable() => UiState.Current.Colliders.Remove(this);
-
-    protected internal override void CopyEngineState(Component source, CloneMap map)
-    {
-        base.CopyEngineState(source, map);
-        var s = (UIBoxCollider)source;
-        AutoFit = s.AutoFit;
-        Center = s.Center;
-        Size = s.Size;
-    }
-}
-
 /// <summary>
 /// The UI's event system on a camera. Each frame it reads every pointer (the mouse is touch 0) and
 /// sends press, release, drag, click and hover to the topmost widget with a <see cref="UIBoxCollider"/>:
@@ -359,27 +278,4 @@ public sealed class UICamera : Behaviour
         DragThreshold = s.DragThreshold;
         ClickThreshold = s.ClickThreshold;
     }
-}
-
-/// <summary>Delegates for the pointer notices of one object, for code that wires handlers without a component of its own.</summary>
-public sealed class UIEventListener : Behaviour, IPointerClick, IPointerPress, IPointerDrag, IPointerHover
-{
-    /// <summary>Free data for the handlers.</summary>
-    public object? Parameter;
-    public Action<GameObject>? OnClick;
-    public Action<GameObject, bool>? OnPress;
-    public Action<GameObject, Vector2>? OnDrag;
-    public Action<GameObject, bool>? OnHover;
-
-    /// <summary>The listener of an object, added when it has none.</summary>
-    public static UIEventListener Get(GameObject go)
-    {
-        var l = go.GetComponent<UIEventListener>();
-        return l == null ? go.AddComponent<UIEventListener>() : l;
-    }
-
-    void IPointerClick.OnClick() => OnClick?.Invoke(GameObject);
-    void IPointerPress.OnPress(bool isPressed) => OnPress?.Invoke(GameObject, isPressed);
-    void IPointerDrag.OnDrag(Vector2 delta) => OnDrag?.Invoke(GameObject, delta);
-    void IPointerHover.OnHover(bool isOver) => OnHover?.Invoke(GameObject, isOver);
 }

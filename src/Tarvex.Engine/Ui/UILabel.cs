@@ -4,62 +4,15 @@ using Tarvex.Engine.Rendering;
 
 namespace Tarvex.Engine.Ui;
 
-/// <summary>What a label does when its text does not fit its rectangle.</summary>
-public enum UILabelOverflow
-{
-    /// <summary>Wrap at the width and make the font smaller until the text fits.</summary>
-    ShrinkContent,
-    /// <summary>Wrap at the width and drop the lines below the height.</summary>
-    ClampContent,
-    /// <summary>No wrapping (only line breaks); the label takes the size of its text.</summary>
-    ResizeFreely,
-    /// <summary>Wrap at the width; the height follows the text.</summary>
-    ResizeHeight,
-}
-
-public enum UILabelEffect
-{
-    None,
-    /// <summary>One copy below right.</summary>
-    Shadow,
-    /// <summary>Four copies at the diagonals.</summary>
-    Outline,
-    /// <summary>Eight copies around.</summary>
-    Outline8,
-}
-
-public enum UITextAlignment
-{
-    /// <summary>By the pivot: left pivots align left, centre ones centre, right ones right.</summary>
-    Automatic,
-    Left,
-    Center,
-    Right,
-}
-
 /// <summary>
 /// A text widget. Colour markup "[RRGGBB]…[-]" and "[RRGGBBAA]…[-]" nests ("[-]" goes back to the
-/// colour before); a bracket that is no colour stays in the text. Latin text wraps at spaces, Hangul
-/// and other wide characters between any two. Sizes come from the font metrics of the drawing (the
-/// runtime's, else fixed metrics). Each line is drawn as one text command per colour run.
+/// colour before; read by <see cref="UITextMarkup"/>); Latin text wraps at spaces, Hangul and other
+/// wide characters between any two (<see cref="UILineBreaker"/>). The label sizes itself or its font
+/// by its overflow. Sizes come from the font metrics of the drawing (the runtime's, else fixed
+/// metrics). Each line is drawn as one text command per colour run.
 /// </summary>
 public sealed class UILabel : UIWidget
 {
-    private struct PChar
-    {
-        public char C;
-        public int Color; // 0: the label's colour, else an index into _colors
-        public int Index; // position in the text without markup
-    }
-
-    private sealed class Line
-    {
-        public readonly List<PChar> Chars = new();
-        public float Width;
-        // the text of each drawn run of the whole line, made once per layout so frames do not allocate
-        public List<(int Start, int Count, string Text)>? Runs;
-    }
-
     private string _text = "";
     private int _fontSize = 20;
     private UILabelOverflow _overflow = UILabelOverflow.ShrinkContent;
@@ -68,10 +21,10 @@ public sealed class UILabel : UIWidget
     private int _maxLineCount;
     private bool _supportEncoding = true;
 
-    private readonly List<Color> _colors = new() { Color.White };
-    private readonly List<PChar> _parsed = new();
-    private readonly List<Line> _lines = new();
-    private string _stripped = "";
+    private readonly UITextMarkup _markup = new();
+    private readonly UILineBreaker _breaker = new();
+    // the text of each drawn run of a whole line, made once per layout so frames do not allocate
+    private readonly List<List<(int Start, int Count, string Text)>?> _lineRuns = new();
     private bool _layoutDirty = true;
     private bool _inLayout;
     private FontMetrics? _layoutMetrics;
@@ -147,7 +100,7 @@ public sealed class UILabel : UIWidget
     public int VisibleCharacters { get; set; } = -1;
 
     /// <summary>The text without markup.</summary>
-    public string StrippedText { get { EnsureLayout(null); return _stripped; } }
+    public string StrippedText { get { EnsureLayout(null); return _markup.Stripped; } }
 
     /// <summary>Number of characters of the text, markup not counted.</summary>
     public int CharacterCount => StrippedText.Length;
@@ -164,7 +117,7 @@ public sealed class UILabel : UIWidget
         get
         {
             EnsureLayout(null);
-            return _lines.Select(l => new string(l.Chars.Select(c => c.C).ToArray())).ToList();
+            return _breaker.Lines.Select(l => l.ToString()).ToList();
         }
     }
 
@@ -173,8 +126,8 @@ public sealed class UILabel : UIWidget
     {
         EnsureLayout(null);
         var list = new List<(char, Color)>();
-        foreach (var l in _lines)
-            foreach (var c in l.Chars) list.Add((c.C, c.Color == 0 ? Color : _colors[c.Color]));
+        foreach (var l in _breaker.Lines)
+            foreach (var c in l.Chars) list.Add((c.Char, _markup.ColorOf(c, Color)));
         return list;
     }
 
@@ -217,73 +170,12 @@ public sealed class UILabel : UIWidget
     }
 
     /// <summary>The text with colour markup removed.</summary>
-    public static string StripMarkup(string text)
-    {
-        var sb = new StringBuilder(text.Length);
-        int i = 0;
-        while (i < text.Length)
-        {
-            int skip = MarkupAt(text, i, out _);
-            if (skip > 0) { i += skip; continue; }
-            sb.Append(text[i++]);
-        }
-        return sb.ToString();
-    }
-
-    // Length of a colour tag at i (0 when there is none); the colour, or null for "[-]".
-    private static int MarkupAt(string s, int i, out Color? color)
-    {
-        color = null;
-        if (s[i] != '[') return 0;
-        if (i + 2 < s.Length && s[i + 1] == '-' && s[i + 2] == ']') return 3;
-        foreach (int len in (ReadOnlySpan<int>)[6, 8])
-        {
-            int close = i + 1 + len;
-            if (close < s.Length && s[close] == ']' && Color.TryParseHex(s.AsSpan(i + 1, len), out var c))
-            {
-                color = c;
-                return len + 2;
-            }
-        }
-        return 0;
-    }
+    public static string StripMarkup(string text) => UITextMarkup.Strip(text);
 
     private static FontMetrics CurrentMetrics()
     {
         var rt = EngineRuntime.CurrentOrNull;
         return rt is null ? FixedFontMetrics.Instance : rt.Rendering.Metrics;
-    }
-
-    private void Parse()
-    {
-        _parsed.Clear();
-        _colors.RemoveRange(1, _colors.Count - 1);
-        var stack = new List<int> { 0 };
-        var sb = new StringBuilder(_text.Length);
-        int i = 0;
-        while (i < _text.Length)
-        {
-            if (_supportEncoding)
-            {
-                int skip = MarkupAt(_text, i, out var c);
-                if (skip > 0)
-                {
-                    if (c is { } col)
-                    {
-                        _colors.Add(col);
-                        stack.Add(_colors.Count - 1);
-                    }
-                    else if (stack.Count > 1) stack.RemoveAt(stack.Count - 1);
-                    i += skip;
-                    continue;
-                }
-            }
-            char ch = _text[i++];
-            if (ch == '\r') continue;
-            _parsed.Add(new PChar { C = ch, Color = stack[^1], Index = sb.Length });
-            sb.Append(ch);
-        }
-        _stripped = sb.ToString();
     }
 
     private void EnsureLayout(FontMetrics? metrics)
@@ -295,7 +187,8 @@ public sealed class UILabel : UIWidget
         _inLayout = true;
         try
         {
-            Parse();
+            _markup.Parse(_text, _supportEncoding);
+            _breaker.SpacingX = _spacingX;
             int fs = _fontSize;
             switch (_overflow)
             {
@@ -323,7 +216,7 @@ public sealed class UILabel : UIWidget
                     {
                         Wrap(metrics, fs, Width);
                         bool fits = TotalHeight(metrics, fs) <= Height + 0.01f && MaxLineWidth() <= Width + 0.01f
-                            && (_maxLineCount == 0 || _lines.Count <= _maxLineCount);
+                            && (_maxLineCount == 0 || _breaker.Lines.Count <= _maxLineCount);
                         if (fits) break;
                     }
                     if (fs == 1) Wrap(metrics, fs, Width);
@@ -331,7 +224,9 @@ public sealed class UILabel : UIWidget
                     break;
             }
             _finalFontSize = fs;
-            _printed = new Vector2(MaxLineWidth(), TotalHeight(metrics, fs));
+            _printed = new Vector2(_breaker.MaxWidth, _breaker.Height(metrics, fs, _spacingY));
+            _lineRuns.Clear();
+            for (int i = 0; i < _breaker.Lines.Count; i++) _lineRuns.Add(null);
         }
         finally
         {
@@ -339,102 +234,18 @@ public sealed class UILabel : UIWidget
         }
     }
 
-    private void Clamp(int maxLines)
-    {
-        if (_maxLineCount > 0) maxLines = Math.Min(maxLines, _maxLineCount);
-        if (_lines.Count > maxLines) _lines.RemoveRange(maxLines, _lines.Count - maxLines);
-    }
+    private void Wrap(FontMetrics m, int fs, float limit) => _breaker.Break(_markup.Chars, m, fs, limit);
 
-    private float MaxLineWidth()
-    {
-        float w = 0;
-        foreach (var l in _lines) w = MathF.Max(w, l.Width);
-        return w;
-    }
+    private void Clamp(int maxLines) => _breaker.Clamp(_maxLineCount > 0 ? Math.Min(maxLines, _maxLineCount) : maxLines);
 
-    private float TotalHeight(FontMetrics m, int fs)
-        => _lines.Count == 0 ? 0f : _lines.Count * m.LineHeight(fs) + (_lines.Count - 1) * _spacingY;
+    private float MaxLineWidth() => _breaker.MaxWidth;
 
-    private static bool IsWide(char c) => c >= 0x1100 && (c <= 0x11FF || (c >= 0x2E80 && c <= 0x9FFF) || (c >= 0xAC00 && c <= 0xD7A3) || (c >= 0xF900 && c <= 0xFAFF) || (c >= 0xFF00 && c <= 0xFFEF));
-
-    // closing punctuation stays with the character before it
-    private static bool IsClosing(char c) => c is '.' or ',' or '!' or '?' or ')' or ']' or '}' or ':' or ';' or '\'' or '"' or '%' or '」' or '』' or '…' or '~';
-
-    private void Wrap(FontMetrics m, int fs, float limit)
-    {
-        _lines.Clear();
-        var cur = new Line();
-        int breakAt = -1; // a wrapped line may start at this index of cur
-        bool wrapped = false;
-
-        void Flush()
-        {
-            // trailing spaces take no room
-            while (cur.Chars.Count > 0 && cur.Chars[^1].C == ' ') cur.Chars.RemoveAt(cur.Chars.Count - 1);
-            cur.Width = Measure(cur.Chars, 0, cur.Chars.Count);
-            _lines.Add(cur);
-            cur = new Line();
-            breakAt = -1;
-        }
-
-        float Measure(List<PChar> chars, int from, int to)
-        {
-            float w = 0;
-            for (int k = from; k < to; k++) w += m.Advance(chars[k].C, fs) + _spacingX;
-            return w;
-        }
-
-        float width = 0;
-        foreach (var pc in _parsed)
-        {
-            if (pc.C == '\n')
-            {
-                Flush();
-                width = 0;
-                wrapped = false;
-                continue;
-            }
-            float adv = m.Advance(pc.C, fs) + _spacingX;
-            if (cur.Chars.Count > 0 && width + adv > limit + 0.01f)
-            {
-                char last = cur.Chars[^1].C;
-                if (pc.C == ' ')
-                {
-                    Flush(); width = 0; wrapped = true;
-                    continue;
-                }
-                bool canBreakBefore = !IsClosing(pc.C) && (last == ' ' || IsWide(pc.C) || IsWide(last));
-                if (canBreakBefore || breakAt <= 0)
-                {
-                    Flush();
-                }
-                else
-                {
-                    var tail = cur.Chars.GetRange(breakAt, cur.Chars.Count - breakAt);
-                    cur.Chars.RemoveRange(breakAt, cur.Chars.Count - breakAt);
-                    Flush();
-                    cur.Chars.AddRange(tail.SkipWhile(c => c.C == ' '));
-                }
-                width = Measure(cur.Chars, 0, cur.Chars.Count);
-                wrapped = true;
-            }
-            if (pc.C == ' ' && cur.Chars.Count == 0 && wrapped) continue; // no space at the start of a wrapped line
-            int k = cur.Chars.Count;
-            if (k > 0)
-            {
-                char prev = cur.Chars[k - 1].C;
-                if (prev == ' ' || ((IsWide(pc.C) || IsWide(prev)) && !IsClosing(pc.C) && pc.C != ' ')) breakAt = k;
-            }
-            cur.Chars.Add(pc);
-            width += adv;
-        }
-        if (cur.Chars.Count > 0 || _lines.Count > 0 || _parsed.Count > 0) Flush();
-    }
+    private float TotalHeight(FontMetrics m, int fs) => _breaker.Height(m, fs, _spacingY);
 
     protected internal override void OnDraw(UIDrawContext dc)
     {
         EnsureLayout(dc.Metrics);
-        if (_lines.Count == 0) return;
+        if (_breaker.Lines.Count == 0) return;
         var m = dc.Metrics;
         int fs = _finalFontSize;
         float lineH = m.LineHeight(fs);
@@ -467,9 +278,10 @@ public sealed class UILabel : UIWidget
         float scale = dc.Scale, rot = dc.Rotation, screenSize = fs * scale;
         int limit = VisibleCharacters < 0 ? int.MaxValue : VisibleCharacters;
         var add = AddColor;
-        for (int li = 0; li < _lines.Count; li++)
+        var lines = _breaker.Lines;
+        for (int li = 0; li < lines.Count; li++)
         {
-            var line = _lines[li];
+            var line = lines[li];
             float y = top - li * (lineH + _spacingY) + offset.Y;
             float x = align switch
             {
@@ -479,18 +291,18 @@ public sealed class UILabel : UIWidget
             } + offset.X;
             var chars = line.Chars;
             bool whole = chars.Count == 0 || chars[^1].Index < limit;
-            var runs = whole ? line.Runs ??= RunsOf(chars, int.MaxValue) : RunsOf(chars, limit);
+            var runs = whole ? _lineRuns[li] ??= RunsOf(chars, int.MaxValue) : RunsOf(chars, limit);
             foreach (var (start, count, text) in runs)
             {
                 float runX = x;
-                for (int k = start; k < start + count; k++) x += m.Advance(chars[k].C, fs) + _spacingX;
+                for (int k = start; k < start + count; k++) x += m.Advance(chars[k].Char, fs) + _spacingX;
                 if (text == " ") continue;
                 int color = chars[start].Color;
                 Color c;
                 if (isEffect || color == 0) c = baseColor;
                 else
                 {
-                    var mc = _colors[color];
+                    var mc = _markup.Colors[color];
                     c = new Color(mc.R * add.R, mc.G * add.G, mc.B * add.B, mc.A * baseColor.A);
                 }
                 dc.List.AddText(text, dc.ToScreen(runX, y), screenSize, c, rot, dc.Clip, this);
@@ -499,7 +311,7 @@ public sealed class UILabel : UIWidget
     }
 
     // one run per colour; per character when spacing is added, since backends draw unspaced
-    private List<(int Start, int Count, string Text)> RunsOf(List<PChar> chars, int limit)
+    private List<(int Start, int Count, string Text)> RunsOf(List<UIMarkupChar> chars, int limit)
     {
         var runs = new List<(int, int, string)>();
         var sb = _runText;
@@ -510,7 +322,7 @@ public sealed class UILabel : UIWidget
             sb.Clear();
             do
             {
-                sb.Append(chars[i].C);
+                sb.Append(chars[i].Char);
                 i++;
             } while (i < chars.Count && chars[i].Index < limit && chars[i].Color == color && _spacingX == 0);
             runs.Add((start, i - start, sb.ToString()));

@@ -3,41 +3,6 @@ using Tarvex.Engine.Rendering;
 
 namespace Tarvex.Engine.Ui;
 
-public enum UISpriteType
-{
-    /// <summary>The whole sprite stretched over the rectangle.</summary>
-    Simple,
-    /// <summary>Nine parts: the border (from the sprite) kept at its size, the edges and centre stretched.</summary>
-    Sliced,
-    /// <summary>The sprite repeated at its own size, cut at the far edges.</summary>
-    Tiled,
-    /// <summary>Only a part shown, by <see cref="UISprite.FillAmount"/> and <see cref="UISprite.FillDirection"/>.</summary>
-    Filled,
-}
-
-public enum UIFillDirection
-{
-    /// <summary>From the left edge (the right edge when inverted).</summary>
-    Horizontal,
-    /// <summary>From the bottom edge (the top edge when inverted).</summary>
-    Vertical,
-    /// <summary>A quarter turn about the lower-left corner, clockwise from the top edge (from the right edge when inverted).</summary>
-    Radial90,
-    /// <summary>A half turn about the middle of the bottom edge, clockwise from the left (from the right when inverted).</summary>
-    Radial180,
-    /// <summary>A full turn about the centre, clockwise from the top (counter-clockwise when inverted).</summary>
-    Radial360,
-}
-
-[Flags]
-public enum UISpriteFlip
-{
-    Nothing = 0,
-    Horizontally = 1,
-    Vertically = 2,
-    Both = 3,
-}
-
 /// <summary>
 /// A widget that shows a named sprite of an atlas (from the runtime's sprite registry). Radial fills
 /// are drawn as vertical strips of the sprite, each cut to the part of the turn it crosses, so the

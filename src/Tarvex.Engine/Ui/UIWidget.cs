@@ -1,57 +1,6 @@
 using System.Numerics;
-using Tarvex.Engine.Rendering;
 
 namespace Tarvex.Engine.Ui;
-
-/// <summary>The nine anchor points of a widget's rectangle.</summary>
-public enum UIPivot
-{
-    TopLeft, Top, TopRight,
-    Left, Center, Right,
-    BottomLeft, Bottom, BottomRight,
-}
-
-/// <summary>An axis-aligned rectangle in a local space with y up, from its lower-left corner.</summary>
-public readonly record struct RectF(float X, float Y, float Width, float Height)
-{
-    public float XMin => X;
-    public float YMin => Y;
-    public float XMax => X + Width;
-    public float YMax => Y + Height;
-    public Vector2 Center => new(X + Width / 2f, Y + Height / 2f);
-    public Vector2 Size => new(Width, Height);
-
-    public bool Contains(Vector2 p) => p.X >= X && p.X <= X + Width && p.Y >= Y && p.Y <= Y + Height;
-
-    /// <summary>A rectangle from its centre and size.</summary>
-    public static RectF FromCenter(Vector2 center, Vector2 size) => new(center.X - size.X / 2f, center.Y - size.Y / 2f, size.X, size.Y);
-}
-
-/// <summary>What a widget needs to put itself into the frame: the panel's clip, its placement on screen and its final colour.</summary>
-public sealed class UIDrawContext
-{
-    internal UIDrawContext() { }
-
-    /// <summary>The camera's render context.</summary>
-    public RenderContext Render { get; internal set; } = null!;
-    public DrawList List => Render.List;
-    public FontMetrics Metrics => Render.Metrics;
-    /// <summary>The widget's local x-y → screen pixels.</summary>
-    public Matrix3x2 LocalToScreen { get; internal set; }
-    /// <summary>The panel's scissor rectangle.</summary>
-    public ClipRect Clip { get; internal set; }
-    /// <summary>Colour × tint, with the final alpha.</summary>
-    public Color Color { get; internal set; }
-    public float FinalAlpha { get; internal set; }
-
-    /// <summary>Screen pixels per local unit (the length of the local x axis on screen).</summary>
-    public float Scale => new Vector2(LocalToScreen.M11, LocalToScreen.M12).Length();
-
-    /// <summary>Rotation of the local x axis on screen, in degrees clockwise.</summary>
-    public float Rotation => MathF.Atan2(LocalToScreen.M12, LocalToScreen.M11) * MathEx.Rad2Deg;
-
-    public Vector2 ToScreen(float x, float y) => Vector2.Transform(new Vector2(x, y), LocalToScreen);
-}
 
 /// <summary>
 /// Base of everything drawn by a panel: a rectangle of a size around a pivot, a depth that orders it
@@ -214,40 +163,5 @@ public class UIWidget : Behaviour
         _color = s._color;
         _addColor = s._addColor;
         _changed = true;
-    }
-}
-
-/// <summary>A flat-coloured rectangle (optionally with rounded corners or a vertical gradient), drawn as triangles.</summary>
-public sealed class UIColorRect : UIWidget
-{
-    private readonly ShapeCanvas _canvas = new();
-
-    /// <summary>Radius of the rounded corners in local units; 0 for square corners.</summary>
-    public float CornerRadius { get; set; }
-
-    /// <summary>When set, the colour at the bottom edge (the top uses <see cref="UIWidget.Color"/>).</summary>
-    public Color? BottomColor { get; set; }
-
-    protected internal override void OnDraw(UIDrawContext dc)
-    {
-        var r = LocalRect;
-        _canvas.Clear();
-        if (BottomColor is { } bottom)
-            _canvas.GradientRect(r.X, r.Y, r.Width, r.Height, bottom * AddColor, Color * AddColor);
-        else if (CornerRadius > 0f)
-            _canvas.RoundedRect(r.X, r.Y, r.Width, r.Height, CornerRadius, Color * AddColor);
-        else
-            _canvas.Rect(r.X, r.Y, r.Width, r.Height, Color * AddColor);
-        // colours are already in the vertices; only the inherited alpha is left to multiply
-        float inherited = Color.A > 0f ? dc.FinalAlpha / Color.A : 0f;
-        dc.List.AddTriangles(_canvas, dc.LocalToScreen, new Color(1, 1, 1, inherited), dc.Clip, this);
-    }
-
-    protected internal override void CopyEngineState(Component source, CloneMap map)
-    {
-        base.CopyEngineState(source, map);
-        var s = (UIColorRect)source;
-        CornerRadius = s.CornerRadius;
-        BottomColor = s.BottomColor;
     }
 }

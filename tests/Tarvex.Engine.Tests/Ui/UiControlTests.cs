@@ -5,6 +5,46 @@ namespace Tarvex.Engine.Tests.Ui;
 
 public class UiControlTests
 {
+    // each adds its control to the object with the handler, and sets the handler off (at once or on the next steps)
+    private static readonly Dictionary<string, Action<GameObject, Action>> s_controls = new()
+    {
+        ["button"] = (go, handler) => { var b = go.AddComponent<UIButton>(); b.OnClick += handler; b.Click(); },
+        ["toggle"] = (go, handler) => { var t = go.AddComponent<UIToggle>(); t.OnChange += handler; t.Value = true; },
+        ["progress bar"] = (go, handler) => { var p = go.AddComponent<UIProgressBar>(); p.OnValueChanged += _ => handler(); p.Value = 0.5f; },
+        ["tween"] = (go, handler) => { var tw = go.AddComponent<TweenScale>(); tw.Duration = 0f; tw.SetOnFinished(handler); },
+    };
+
+    public static TheoryData<string> Controls => new(s_controls.Keys);
+
+    [Theory]
+    [MemberData(nameof(Controls))]
+    public void The_control_whose_handler_runs_is_current_only_in_its_own_run_and_only_meanwhile(string control)
+    {
+        using var host = UiHost.WithRoot(out _, out var cam);
+        var other = new EngineRuntime();
+        var go = UITools.AddChild(cam, "Control");
+        var seen = new List<Component?>();
+        s_controls[control](go, () =>
+        {
+            seen.Add(CurrentOf(control));
+            using (other.MakeCurrent()) seen.Add(CurrentOf(control));
+        });
+        host.Step(3);
+
+        Assert.Equal(2, seen.Count);
+        Assert.Same(go, seen[0]!.GameObject);
+        Assert.Null(seen[1]);
+        Assert.Null(CurrentOf(control));
+    }
+
+    private static Component? CurrentOf(string control) => control switch
+    {
+        "button" => UIButton.Current,
+        "toggle" => UIToggle.Current,
+        "progress bar" => UIProgressBar.Current,
+        _ => UITweener.Current,
+    };
+
     [Fact]
     public void Toggle_groups_keep_one_on_and_run_handlers_once_per_change()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarvex.Engine.Rendering;
 using Tarvex.Engine.Ui;
 
 namespace Tarvex.Engine.Tests.Ui;
@@ -34,6 +35,55 @@ public class UiTweenTests
         Assert.Equal(1f, w.Alpha);
         Assert.Equal(2, done);
         Assert.False(pos.Enabled);
+    }
+
+    // each sets its value to 0.8, tweens it to 0.2 over half a second, and returns a reading of it
+    private static readonly Dictionary<string, Func<GameObject, Func<float>>> s_tweens = new()
+    {
+        ["alpha of a panel"] = go => { var p = go.AddComponent<UIPanel>(); p.Alpha = 0.8f; TweenAlpha.Begin(go, 0.5f, 0.2f); return () => p.Alpha; },
+        ["alpha of a widget"] = go => { var w = go.AddComponent<UIColorRect>(); w.Alpha = 0.8f; TweenAlpha.Begin(go, 0.5f, 0.2f); return () => w.Alpha; },
+        ["alpha of a renderer"] = go => { var r = go.AddComponent<RectRenderer>(); r.Tint = Color.White.WithAlpha(0.8f); TweenAlpha.Begin(go, 0.5f, 0.2f); return () => r.Tint.A; },
+        ["colour of a widget"] = go => { var w = go.AddComponent<UIColorRect>(); w.Color = Grey(0.8f); TweenColor.Begin(go, 0.5f, Grey(0.2f)); return () => w.Color.G; },
+        ["colour of a renderer"] = go => { var r = go.AddComponent<RectRenderer>(); r.Tint = Grey(0.8f); TweenColor.Begin(go, 0.5f, Grey(0.2f)); return () => r.Tint.G; },
+        ["position"] = go => { go.Transform.LocalPosition = new Vector3(0.8f, 0, 0); TweenPosition.Begin(go, 0.5f, new Vector3(0.2f, 0, 0)); return () => go.Transform.LocalPosition.X; },
+        ["scale"] = go => { go.Transform.LocalScale = new Vector3(0.8f); TweenScale.Begin(go, 0.5f, new Vector3(0.2f)); return () => go.Transform.LocalScale.X; },
+    };
+
+    private static Color Grey(float v) => new(v, v, v, 1f);
+
+    public static TheoryData<string> Tweens => new(s_tweens.Keys);
+
+    [Theory]
+    [MemberData(nameof(Tweens))]
+    public void Each_tween_plays_from_the_value_shown_now_to_its_end_value(string tween)
+    {
+        using var host = UiHost.WithRoot(out _, out var cam);
+        var read = s_tweens[tween](UITools.AddChild(cam, "Target"));
+
+        Assert.Equal(0.8f, read(), 4);
+        host.Step(5);
+        Assert.InRange(read(), 0.2001f, 0.7999f);
+        host.Step(60);
+        Assert.Equal(0.2f, read(), 4);
+    }
+
+    [Fact]
+    public void A_tween_whose_widget_was_destroyed_drives_the_one_that_replaces_it()
+    {
+        using var host = UiHost.WithRoot(out _, out var cam);
+        var go = UITools.AddChild(cam, "Fading");
+        var first = go.AddComponent<UIColorRect>();
+        var tw = go.AddComponent<TweenAlpha>();
+        tw.From = 1f;
+        tw.To = 0f;
+        tw.Duration = 2f;
+        host.Step(5);
+        Assert.True(first.Alpha < 1f);
+
+        EngineObject.DestroyImmediate(first);
+        var second = go.AddComponent<UIColorRect>();
+        host.Step(5);
+        Assert.InRange(second.Alpha, 0.01f, 0.99f);
     }
 
     [Fact]

@@ -18,16 +18,3 @@ public static class CameraManager
     /// <summary>The screens call it when they start; the design screen never changes size.</summary>
     public static void UpdateResolution(bool isUpdate) { }
 }
-
-/// <summary>Marks how the UI camera fits the screen; the widget sizer reads it.</summary>
-public sealed class CameraUtil : Behaviour
-{
-    public enum eCameraFitType
-    {
-        WIDTH = 0,
-        HEIGHT = 1,
-    }
-
-    public float DefaultOrthographicSize = 1f;
-    public eCameraFitType CameraFitType = eCameraFitType.WIDTH;
-}

@@ -1,0 +1,8 @@
+namespace Tarvex.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,8 @@
+namespace Tarvex.Engine;
+
+internal enum SceneKind
+{
+    Normal,
+    Persistent,
+    Templates,
+}

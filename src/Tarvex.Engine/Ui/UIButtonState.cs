@@ -1,0 +1,9 @@
+namespace Tarvex.Engine.Ui;
+
+public enum UIButtonState
+{
+    Normal,
+    Hover,
+    Pressed,
+    Disabled,
+}

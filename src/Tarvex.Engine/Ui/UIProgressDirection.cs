@@ -1,0 +1,9 @@
+namespace Tarvex.Engine.Ui;
+
+public enum UIProgressDirection
+{
+    LeftToRight,
+    RightToLeft,
+    BottomToTop,
+    TopToBottom,
+}

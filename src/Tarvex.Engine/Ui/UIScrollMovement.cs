@@ -1,0 +1,8 @@
+namespace Tarvex.Engine.Ui;
+
+public enum UIScrollMovement
+{
+    Horizontal,
+    Vertical,
+    Unrestricted,
+}
