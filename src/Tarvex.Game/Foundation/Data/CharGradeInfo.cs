@@ -45,36 +45,49 @@ public sealed class CharGradeInfoTable : DataParser<string, CharGradeInfo>
     }
 }
 
-/// <summary>A unit of the second campaign and the character row it takes its combat values from.</summary>
-public sealed class BeoModeCharInfo
+/// <summary>Queries over the grade table.</summary>
+public static class CHARGRADEINFO
 {
-    public string CharStringIndex = "";
-    public string CopyData = "";
-    public bool UseGrade;
-    public List<string> GradeNameArray = new();
-    public List<int> GradeMaterialArray = new();
-    public List<int> GradePartArray = new();
-    public eCharSelectType CharSelectType;
-}
+    public static CharGradeInfoTable? GetTable() => DataManager.Table<CharGradeInfoTable>();
 
-public sealed class BeoModeCharInfoTable : DataParser<string, BeoModeCharInfo>
-{
-    public BeoModeCharInfoTable() : base("Data/BeoModeCharInfo") { }
+    public static int GetTotal() => GetTable()?.GetTotal() ?? 0;
 
-    protected override bool Guarded => true;
-
-    protected override void Parse(string[] cells)
+    public static CharGradeInfo? GetInfo(string? stringIndex)
     {
-        var d = new BeoModeCharInfo
-        {
-            CharStringIndex = ToString(cells, 0),
-            CopyData = ToString(cells, 1),
-            UseGrade = ToBool(cells, 2),
-            GradeNameArray = ToStringArray(cells, 3, '&'),
-            GradeMaterialArray = ToInt32Array(cells, 4, '&'),
-            GradePartArray = ToInt32Array(cells, 5, '&'),
-            CharSelectType = ToEnum<eCharSelectType>(cells, 6),
-        };
-        Add(d.CharStringIndex, d);
+        if (string.IsNullOrEmpty(stringIndex)) return null;
+        return GetTable()?.DataList.Find(r => r.CharStringIndex == stringIndex);
+    }
+
+    public static string GetName(CharGradeInfo? info, eCharGradeType gradeType, string defaultValue)
+    {
+        if (info is null) return STRING.GET(defaultValue, "{0}");
+        int i = (int)gradeType - 1;
+        string key = i >= 0 && i < info.NameArray.Count ? info.NameArray[i] : defaultValue;
+        return Util.GetCharName(info.CharStringIndex, key);
+    }
+
+    public static string GetName(string? stringIndex, eCharGradeType gradeType, string defaultValue) => GetName(GetInfo(stringIndex), gradeType, defaultValue);
+
+    public static int GetMaterial(CharGradeInfo? info, eCharGradeType gradeType, int defaultValue) => Entry(info?.MaterialArray, gradeType, defaultValue);
+
+    public static int GetPart(CharGradeInfo? info, eCharGradeType gradeType, int defaultValue) => Entry(info?.PartArray, gradeType, defaultValue);
+
+    public static int GetDMG(CharGradeInfo? info, eCharGradeType gradeType, int defaultValue) => Entry(info?.DMGArray, gradeType, defaultValue);
+
+    public static int GetHP(CharGradeInfo? info, eCharGradeType gradeType, int defaultValue) => Entry(info?.HPArray, gradeType, defaultValue);
+
+    private static int Entry(List<int>? list, eCharGradeType gradeType, int defaultValue)
+    {
+        int i = (int)gradeType - 1;
+        return list is not null && i >= 0 && i < list.Count ? list[i] : defaultValue;
+    }
+
+    /// <summary>A random grade: 90/9/1 for Normal/A/S, 0/80/20 for a VIP.</summary>
+    public static eCharGradeType GetRandomGrade()
+    {
+        float[] weights = USER.IsVIP ? [0f, 80f, 20f] : [90f, 9f, 1f];
+        int pick = Util.GetRandomIndexByRate(weights);
+        // "No pick" (a draw of exactly the total) would be a grade beyond S: take the last one.
+        return (eCharGradeType)Math.Clamp(pick, 0, weights.Length - 1);
     }
 }

@@ -32,124 +32,95 @@ public sealed class LevelInfoTable : DataParser<int, LevelInfo>
     }
 }
 
-/// <summary>The chance of a level gain per hit below a level bound, out of 10,000.</summary>
-public sealed class LevelRateInfo
+/// <summary>Queries over the level table: the hero's totals at a level and the level-up texts.</summary>
+public static class LEVELINFO
 {
-    public int Index;
-    public decimal MinLevel;
-    public int Rate;
-}
+    public static LevelInfoTable? GetTable() => DataManager.Table<LevelInfoTable>();
 
-public sealed class LevelRateInfoTable : DataParser<int, LevelRateInfo>
-{
-    public LevelRateInfoTable() : base("Data/LevelRateInfo") { }
+    public static int GetTotal() => GetTable()?.GetTotal() ?? 0;
 
-    protected override void Parse(string[] cells)
+    public static LevelInfo? GetInfo(int level) => GetTable()?.GetData(level);
+
+    /// <summary>The sum of one reward over levels 1 up to <paramref name="level"/> (at most the row count).</summary>
+    public static int GetTotalReward(eLevelRewardType type, int level)
     {
-        var d = new LevelRateInfo
+        if (type is not (eLevelRewardType.HP or eLevelRewardType.Damage or eLevelRewardType.HitRate)) return 0;
+        int sum = 0;
+        int last = Math.Min(level, GetTotal());
+        for (int k = 1; k <= last; k++)
         {
-            Index = ToInt32(cells, 0),
-            MinLevel = ToDecimal(cells, 1),
-            Rate = ToInt32(cells, 2),
-        };
-        Add(d.Index, d);
+            if (GetInfo(k) is { } row) sum += Reward(row, type);
+        }
+        return sum;
     }
-}
 
-/// <summary>The price of one weapon upgrade level, in millions of Bay.</summary>
-public sealed class UpgradeInfo
-{
-    public int Level;
-    public int Price;
-}
-
-public sealed class UpgradeInfoTable : DataParser<int, UpgradeInfo>
-{
-    public UpgradeInfoTable() : base("Data/UpgradeInfo") { }
-
-    protected override void Parse(string[] cells)
+    /// <summary>The easy-setting HP summed over levels 1 up to <paramref name="level"/>; 0 outside Delta's easy setting.</summary>
+    public static int GetEasyModeHP(int level)
     {
-        var d = new UpgradeInfo
+        if (!USER.IsDeltaEasyMode) return 0;
+        int sum = 0;
+        int last = Math.Min(level, GetTotal());
+        for (int k = 1; k <= last; k++)
         {
-            Level = ToInt32(cells, 0),
-            Price = ToInt32(cells, 1),
-        };
-        Add(d.Level, d);
+            if (GetInfo(k) is { } row) sum += row.EasyModeHP;
+        }
+        return sum;
     }
-}
 
-/// <summary>How a hero that is not bought is obtained.</summary>
-public sealed class RewardHeroData
-{
-    public string RewardHero = "";
-    public eHeroRewardType HeroRewardType;
-    public int Value;
-    public eModeType ModeType;
-    public string RewardTextFormat = "";
-}
-
-public sealed class RewardHeroDataTable : DataParser<string, RewardHeroData>
-{
-    public RewardHeroDataTable() : base("Data/RewardHeroData") { }
-
-    protected override bool Guarded => true;
-
-    protected override void Parse(string[] cells)
+    /// <summary>The level skills gained up to <paramref name="level"/>, each type's values added up.</summary>
+    public static Dictionary<eLevelSkillType, int> GetSkillDatas(int level)
     {
-        var d = new RewardHeroData
+        var map = new Dictionary<eLevelSkillType, int>();
+        int last = Math.Min(level, GetTotal());
+        for (int k = 1; k <= last; k++)
         {
-            RewardHero = ToString(cells, 0),
-            HeroRewardType = ToEnum<eHeroRewardType>(cells, 1),
-            Value = ToInt32(cells, 2),
-            ModeType = ToEnum<eModeType>(cells, 3),
-            RewardTextFormat = ToString(cells, 4),
-        };
-        Add(d.RewardHero, d);
+            if (GetInfo(k) is not { } row) continue;
+            map[row.LevelSkillType] = map.GetValueOrDefault(row.LevelSkillType) + row.LevelSkillValue;
+        }
+        return map;
     }
-}
 
-/// <summary>Goods of the lobby shop.</summary>
-public sealed class ShopData
-{
-    public int Index;
-    public string Name = "";
-    public string Desc = "";
-    public string Image = "";
-    public string BonusImage1 = "";
-    public string BonusImage2 = "";
-    public List<string> GoodsDescArray = new();
-    public bool Only;
-    public string IAP_ID = "";
-    public eGoodsType GoodsType;
-    public long CashPrice;
-    public long BayPrice;
-    public List<eGoodsRewardType> RewardTypeArray = new();
-    public List<long> RewardValueArray = new();
-}
-
-public sealed class ShopDataTable : DataParser<int, ShopData>
-{
-    public ShopDataTable() : base("Data/ShopData") { }
-
-    protected override void Parse(string[] cells)
+    /// <summary>
+    /// The texts shown when a hero reaches a whole level; <paramref name="owner"/> (the hero, or its
+    /// weapon data itself) gives the default weapon that scales the hit-rate line.
+    /// </summary>
+    public static List<string> GetLevelUpString(int level, object? owner) => GetLevelUpString(level, owner switch
     {
-        var d = new ShopData
+        WeaponData weapon => weapon,
+        IDefaultWeaponOwner hero => hero.DefaultWeaponData,
+        _ => null,
+    });
+
+    public static List<string> GetLevelUpString(int level, WeaponData? defaultWeapon)
+    {
+        var texts = new List<string> { Line("text_level_up_headpos", level) };
+        var row = GetInfo(level);
+        // The easy HP here is the sum over all levels so far, not this level's alone.
+        int hp = (row?.RewardHP ?? 0) + GetEasyModeHP(level);
+        if (hp > 0) texts.Add(Line("text_level_up_reward_hp", hp));
+        if (row is not null && row.RewardDMG > 0) texts.Add(Line("text_level_up_reward_damage", row.RewardDMG));
+        if (row is not null && row.RewardHitRate > 0)
         {
-            Index = ToInt32(cells, 0),
-            Name = ToString(cells, 1),
-            Desc = ToString(cells, 2),
-            Image = ToString(cells, 3),
-            BonusImage1 = ToString(cells, 4),
-            BonusImage2 = ToString(cells, 5),
-            GoodsDescArray = ToStringArray(cells, 6, '&'),
-            Only = ToBool(cells, 7),
-            IAP_ID = ToString(cells, 8),
-            GoodsType = ToEnum<eGoodsType>(cells, 9),
-            CashPrice = ToInt64(cells, 10),
-            BayPrice = ToInt64(cells, 11),
-            RewardTypeArray = ToEnumArray<eGoodsRewardType>(cells, 12, '&'),
-            RewardValueArray = ToInt64Array(cells, 13, '&'),
-        };
-        Add(d.Index, d);
+            float rate = row.RewardHitRate / 100f * (defaultWeapon?.UpgradeHitRateValue ?? 0);
+            texts.Add(Line("text_level_up_reward_hitrate", rate));
+        }
+        return texts;
     }
+
+    public static int GetRewardValue(eLevelRewardType type, int level)
+    {
+        var row = GetInfo(level);
+        return row is null ? 0 : Reward(row, type);
+    }
+
+    private static int Reward(LevelInfo row, eLevelRewardType type) => type switch
+    {
+        eLevelRewardType.HP => row.RewardHP,
+        eLevelRewardType.Damage => row.RewardDMG,
+        eLevelRewardType.HitRate => row.RewardHitRate,
+        _ => 0,
+    };
+
+    private static string Line(string key, object value)
+        => STRING.Format(STRING.GET(key, "{0}"), value);
 }

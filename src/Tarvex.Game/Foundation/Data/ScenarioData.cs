@@ -34,124 +34,40 @@ public sealed class ScenarioDataTable : DataParser<int, ScenarioData>
     }
 }
 
-/// <summary>One line of a scenario.</summary>
-public sealed class ScenarioScriptData
+/// <summary>Queries over the scenario table, and the one trigger that starts every scenario.</summary>
+public static class SCENARIODATA
 {
-    public int Index;
-    public int ScenarioIndex;
-    public int Order;
-    public eScenarioScriptType ScenarioScriptType;
-    public string CharStringIndex = "";
-    public bool IsAlly;
-    public string Text = "";
-    public string BGImage = "";
-    public string L_Image = "";
-    public string R_Image = "";
-    public bool L_Flip;
-    public bool R_Flip;
-    public int SelectIndex;
-    public bool AutoClick;
-    public int BeginScenarioEventGroup;
-    public int FinishScenarioEventGroup;
-}
+    public static ScenarioDataTable? GetTable() => DataManager.Table<ScenarioDataTable>();
 
-public sealed class ScenarioScriptDataTable : DataParser<int, ScenarioScriptData>
-{
-    public ScenarioScriptDataTable() : base("Data/ScenarioScriptData") { }
+    public static int GetTotal() => GetTable()?.GetTotal() ?? 0;
 
-    protected override void Parse(string[] cells)
+    public static ScenarioData? GetInfo(int index) => GetTable()?.GetData(index + 1);
+
+    /// <summary>
+    /// Plays the first scenario of <paramref name="type"/> and <paramref name="value"/> for the selected
+    /// mode, once, or every time when it is forced. True when the dialogue window was opened; without
+    /// a dialogue window nothing is used up.
+    /// </summary>
+    public static bool PlayScenario(eScenarioType type, int value)
     {
-        var d = new ScenarioScriptData
-        {
-            Index = ToInt32(cells, 0),
-            ScenarioIndex = ToInt32(cells, 1),
-            Order = ToInt32(cells, 2),
-            ScenarioScriptType = ToEnum<eScenarioScriptType>(cells, 3),
-            CharStringIndex = ToString(cells, 4),
-            IsAlly = ToBool(cells, 5),
-            Text = ToString(cells, 6),
-            BGImage = ToString(cells, 7),
-            L_Image = ToString(cells, 8),
-            R_Image = ToString(cells, 9),
-            L_Flip = ToBool(cells, 10),
-            R_Flip = ToBool(cells, 11),
-            SelectIndex = ToInt32(cells, 12),
-            AutoClick = ToBool(cells, 13),
-            BeginScenarioEventGroup = ToInt32(cells, 14),
-            FinishScenarioEventGroup = ToInt32(cells, 15),
-        };
-        Add(d.Index, d);
+        var mode = USER.Record.SelectedMode;
+        var row = GetTable()?.DataList.Find(r => r.ScenarioType == type && r.ModeType == mode && r.ScenarioValue == value);
+        if (row is null) return false;
+        var done = USER.Record.ScenarioDone;
+        if (done.Contains(row.Index) && !row.Force) return false;
+        if (FindScenarioWindow() is not { } window) return false;
+        // Counted as played before it plays, so a skipped or interrupted scenario does not come back.
+        if (!done.Contains(row.Index)) done.Add(row.Index);
+        window.Show(type, row.Index, row.SkipAble, row.Pause, row.UnlockUnitType);
+        return true;
     }
-}
 
-/// <summary>One step of a scripted battle-event group.</summary>
-public sealed class ScenarioEventData
-{
-    public int Index;
-    public int Group;
-    public int Order;
-    public float NextDelay;
-    public eScenarioEventType ScenarioEventType;
-    public string CharStringIndex = "";
-    public int OrderSelect;
-    public bool IsAlly;
-    public int Speed;
-    public float TimeScale;
-    public eScenarioMoveTargetType ScenarioMoveTargetType;
-    public float MoveTargetRange;
-    public int AtkLength;
-}
-
-public sealed class ScenarioEventDataTable : DataParser<int, ScenarioEventData>
-{
-    public ScenarioEventDataTable() : base("Data/ScenarioEventData") { }
-
-    protected override bool Guarded => true;
-
-    protected override void Parse(string[] cells)
+    private static IScenarioWindow? FindScenarioWindow()
     {
-        var d = new ScenarioEventData
-        {
-            Index = ToInt32(cells, 0),
-            Group = ToInt32(cells, 1),
-            Order = ToInt32(cells, 2),
-            NextDelay = ToFloat(cells, 3),
-            ScenarioEventType = ToEnum<eScenarioEventType>(cells, 4),
-            CharStringIndex = ToString(cells, 5),
-            OrderSelect = ToInt32(cells, 6),
-            IsAlly = ToBool(cells, 7),
-            Speed = ToInt32(cells, 8),
-            TimeScale = ToFloat(cells, 9),
-            ScenarioMoveTargetType = ToEnum<eScenarioMoveTargetType>(cells, 10),
-            MoveTargetRange = ToFloat(cells, 11),
-            AtkLength = ToInt32(cells, 12),
-        };
-        Add(d.Index, d);
-    }
-}
-
-/// <summary>Where a portrait image sits on the design screen.</summary>
-public sealed class ScenarioImageData
-{
-    public string Image = "";
-    public int X;
-    public int Y;
-}
-
-public sealed class ScenarioImageDataTable : DataParser<string, ScenarioImageData>
-{
-    public ScenarioImageDataTable() : base("Data/ScenarioImageData") { }
-
-    protected override bool Guarded => true;
-
-    protected override void Parse(string[] cells)
-    {
-        var d = new ScenarioImageData
-        {
-            Image = ToString(cells, 0),
-            X = ToInt32(cells, 1),
-            Y = ToInt32(cells, 2),
-        };
-        Add(d.Image, d);
+        if (EngineRuntime.CurrentOrNull is null) return null;
+        var manager = UIWindowManager.INSTANCE;
+        if (manager == null) return null;
+        var window = manager.FindWindow(eUIWindowType.UIWindowScenario);
+        return window != null && window is IScenarioWindow scenario ? scenario : null;
     }
 }

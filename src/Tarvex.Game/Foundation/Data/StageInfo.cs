@@ -86,148 +86,126 @@ public sealed class StageInfoTable : DataParser<int, StageInfo>
     }
 }
 
-/// <summary>Per-stage card limits and the event the go-boss phase may start.</summary>
-public sealed class StageEventData
+/// <summary>Queries over the stage table.</summary>
+public static class STAGEINFO
 {
-    public int StageInfoIndex;
-    public eModeType ModeType;
-    public int SupportCardMax;
-    public int HeroCardMax;
-    public eStageEventType StageEventType;
-    public int StageEventValue;
-}
+    // The second campaign's last stage, built once per run from rows 37 and 38 and kept through
+    // table reloads.
+    private static readonly RuntimeLocal<StageInfo?> mBeoLastStageInfo = new();
 
-public sealed class StageEventDataTable : DataParser<int, StageEventData>
-{
-    public StageEventDataTable() : base("Data/StageEventData") { }
+    public static StageInfoTable? GetTable() => DataManager.Table<StageInfoTable>();
 
-    protected override bool Guarded => true;
+    public static int GetTotal() => GetTable()?.GetTotal() ?? 0;
 
-    protected override void Parse(string[] cells)
+    private static List<StageInfo> Rows => GetTable()?.DataList ?? [];
+
+    public static StageInfo? GetData(int key)
     {
-        var d = new StageEventData
-        {
-            StageInfoIndex = ToInt32(cells, 0),
-            ModeType = ToEnum<eModeType>(cells, 1),
-            SupportCardMax = ToInt32(cells, 2),
-            HeroCardMax = ToInt32(cells, 3),
-            StageEventType = ToEnum<eStageEventType>(cells, 4),
-            StageEventValue = ToInt32(cells, 5),
-        };
-        Add(d.StageInfoIndex, d);
+        if (USER.Record.SelectedMode == eModeType.Beo && BeoLastStageInfo is { } last && last.Index == key) return last;
+        return GetTable()?.GetData(key);
     }
-}
 
-/// <summary>A per-mode substitution of one enemy kind.</summary>
-public sealed class StageEnemyChangeData
-{
-    public string CharStringIndex = "";
-    public eModeType ModeType;
-    public List<string> ChangeDataArray = new();
-}
+    public static StageInfo? GetInfo(int index) => GetData(index + 1);
 
-public sealed class StageEnemyChangeDataTable : DataParser<string, StageEnemyChangeData>
-{
-    public StageEnemyChangeDataTable() : base("Data/StageEnemyChangeData") { }
-
-    protected override bool Guarded => true;
-
-    protected override void Parse(string[] cells)
+    /// <summary>The last stage of the second campaign: row 38 with row 37's boss, enemies and escort on its own map.</summary>
+    public static StageInfo? BeoLastStageInfo
     {
-        var d = new StageEnemyChangeData
+        get
         {
-            CharStringIndex = ToString(cells, 0),
-            ModeType = ToEnum<eModeType>(cells, 1),
-            ChangeDataArray = ToStringArray(cells, 2, '&'),
-        };
-        Add(d.CharStringIndex, d);
+            if (mBeoLastStageInfo.Value is { } made) return made;
+            var table = GetTable();
+            var r37 = table?.GetData(37);
+            var r38 = table?.GetData(38);
+            if (r37 is null || r38 is null) return null;
+            var c = r38.Clone();
+            c.BossIndex = r37.BossIndex;
+            c.MapType = eMapType.Village02;
+            c.MapImg = "ui_mission_bg6";
+            c.EnemyIndexArray = new List<int>(r37.EnemyIndexArray);
+            c.EnemyRateArray = new List<int>(r37.EnemyRateArray);
+            c.EnemyCoolTimeArray = new List<int>(r37.EnemyCoolTimeArray);
+            c.SupportUnitArray = new List<int>(r37.SupportUnitArray);
+            c.SupportUnitCountArray = new List<int>(r37.SupportUnitCountArray);
+            mBeoLastStageInfo.Value = c;
+            return c;
+        }
     }
-}
 
-/// <summary>A boss of the endless hunt with its escort and pick weight.</summary>
-public sealed class HuntBossData
-{
-    public string BossIndex = "";
-    public eCharGradeType GradeType;
-    public List<string> SupportUnitArray = new();
-    public List<int> SupportUnitCountArray = new();
-    public int HuntReward;
-    public int SpawnRate;
-    public int DMG;
-}
-
-public sealed class HuntBossDataTable : DataParser<string, HuntBossData>
-{
-    public HuntBossDataTable() : base("Data/HuntBossData") { }
-
-    protected override void Parse(string[] cells)
+    public static string GetName(eModeType type, StageInfo? info)
     {
-        var d = new HuntBossData
-        {
-            BossIndex = ToString(cells, 0),
-            GradeType = ToEnum<eCharGradeType>(cells, 1),
-            SupportUnitArray = ToStringArray(cells, 2, '&'),
-            SupportUnitCountArray = ToInt32Array(cells, 3, '&'),
-            HuntReward = ToInt32(cells, 4),
-            SpawnRate = ToInt32(cells, 5),
-            DMG = ToInt32(cells, 6),
-        };
-        Add(d.BossIndex, d);
+        if (info is null) return "";
+        return STRING.GET(type == eModeType.Beo ? info.BeoModeName : info.Name, "{0}");
     }
-}
 
-/// <summary>How one boss enters, moves and shoots.</summary>
-public sealed class BossPatternData
-{
-    public int Index;
-    public string BossStrIndex = "";
-    public string SpawnAniClip = "";
-    public int SpawnXPos;
-    public bool DontDestroy;
-    public bool DieAniAble;
-    public bool FuryModeAble;
-    public bool MoveAble;
-    public bool AtkAble;
-    public bool IsShotPattern;
-    public float ShotRateSec;
-    public List<int> ShotCountArray = new();
-    public List<float> ShotDelayArray = new();
-    public List<int> GoBossShotCountArray = new();
-    public List<float> GoBossShotDelayArray = new();
-    public int ChangeDMG;
-    public int ChangeHP;
-    public eWeaponItemType SubWeapon;
-}
+    public static string GetName(StageInfo? info) => GetName(USER.Record.SelectedMode, info);
 
-public sealed class BossPatternDataTable : DataParser<int, BossPatternData>
-{
-    public BossPatternDataTable() : base("Data/BossPatternData") { }
-
-    protected override bool Guarded => true;
-
-    protected override void Parse(string[] cells)
+    public static long GetRewardBay(StageInfo? info)
     {
-        var d = new BossPatternData
+        if (info is null) return 0;
+        return USER.Record.SelectedMode switch
         {
-            Index = ToInt32(cells, 0),
-            BossStrIndex = ToString(cells, 1),
-            SpawnAniClip = ToString(cells, 2),
-            SpawnXPos = ToInt32(cells, 3),
-            DontDestroy = ToBool(cells, 4),
-            DieAniAble = ToBool(cells, 5),
-            FuryModeAble = ToBool(cells, 6),
-            MoveAble = ToBool(cells, 7),
-            AtkAble = ToBool(cells, 8),
-            IsShotPattern = ToBool(cells, 9),
-            ShotRateSec = ToFloat(cells, 10),
-            ShotCountArray = ToInt32Array(cells, 11, '&'),
-            ShotDelayArray = ToFloatArray(cells, 12, '&'),
-            GoBossShotCountArray = ToInt32Array(cells, 13, '&'),
-            GoBossShotDelayArray = ToFloatArray(cells, 14, '&'),
-            ChangeDMG = ToInt32(cells, 15),
-            ChangeHP = ToInt32(cells, 16),
-            SubWeapon = ToEnum<eWeaponItemType>(cells, 17),
+            eModeType.Beo => info.RewardBay * 2,
+            eModeType.Delta => USER.IsDeltaEasyMode ? info.RewardBay : info.RewardBay * 2,
+            _ => 0,
         };
-        Add(d.Index, d);
+    }
+
+    public static int GetBackupCount(StageInfo? info)
+    {
+        if (info is null) return 0;
+        return USER.Record.SelectedMode switch
+        {
+            eModeType.Delta => info.BackupCnt,
+            eModeType.Beo => info.BeoBackupCnt,
+            eModeType.Hunt => 2,
+            _ => 0,
+        };
+    }
+
+    public static bool IsBackupAble()
+    {
+        int cleared = USER.Record.ClearStageIndex;
+        return Rows.Exists(r => r.Index <= cleared + 1 && r.BackupCnt > 0);
+    }
+
+    public static int GetAddSupportCardCount()
+    {
+        // The tutorial hands out every card so the guide can show each one.
+        if (TutorialManager.Enable) return 4;
+        int cleared = USER.Record.ClearStageIndex;
+        return Rows.Count(r => r.Index <= cleared && r.UnlockSupportLink);
+    }
+
+    /// <summary>True for the newest unlocked card: the card whose slot number equals the unlocked count.</summary>
+    public static bool IsUnlockSupportCard(eSupportType supportType) => (int)supportType == GetAddSupportCardCount();
+
+    /// <summary>Heroes unlocked by progress; <c>None</c> gives the main campaign's, then the second's.</summary>
+    public static List<int> GetUnlockHeroIndexs(eModeType modeType)
+    {
+        var list = new List<int>();
+        if (modeType is eModeType.Delta or eModeType.None)
+        {
+            int cleared = USER.Record.ClearStageIndex;
+            foreach (var r in Rows)
+                if (r.Index <= cleared && r.UnlockHero > 0) list.Add(r.UnlockHero);
+        }
+        if (modeType is eModeType.Beo or eModeType.None)
+        {
+            int cleared = USER.Record.ClearBeoStageIndex;
+            foreach (var r in Rows)
+                if (r.Index <= cleared && r.BeoModeUnlockHero > 0) list.Add(r.BeoModeUnlockHero);
+        }
+        return list;
+    }
+
+    public static string? GetHeroUnlockStageName(int charIndex)
+    {
+        int cleared = USER.Record.ClearStageIndex;
+        if (Rows.Find(r => r.Index <= cleared && r.UnlockHero == charIndex) is { } delta)
+            return STRING.GET(delta.Name, "{0}");
+        int beoCleared = USER.Record.ClearBeoStageIndex;
+        if (Rows.Find(r => r.Index <= beoCleared && r.BeoModeUnlockHero == charIndex) is { } beo)
+            return STRING.GET(beo.BeoModeName, "{0}");
+        return null;
     }
 }

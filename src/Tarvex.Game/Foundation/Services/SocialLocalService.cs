@@ -3,12 +3,6 @@ using System.Text;
 
 namespace Tarvex;
 
-/// <summary>An achievement as the games service reports it.</summary>
-public sealed record SocialAchievement(string Id, bool Completed, double PercentCompleted);
-
-/// <summary>One entry of a leaderboard.</summary>
-public sealed record SocialScore(string LeaderboardId, string PlayerName, long Value, int Rank);
-
 /// <summary>
 /// The games service of a desktop: one local profile per run whose achievements and leaderboard bests
 /// live in one file of the user data folder, and saved games as files beside it. Files are written

@@ -2,12 +2,6 @@ using Tarvex.Engine.Ui;
 
 namespace Tarvex;
 
-/// <summary>The reward of a completed reward video.</summary>
-public readonly record struct AdReward(string Name, int Amount);
-
-/// <summary>An error the ad layer reports instead of showing an ad.</summary>
-public readonly record struct AdError(int Code, string Description);
-
 /// <summary>
 /// The desktop's own ad mediation, standing where the store build had an SDK. Interstitials show
 /// nothing and are only counted; a reward video is a short placeholder screen with a countdown that
