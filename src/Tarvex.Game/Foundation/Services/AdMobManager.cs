@@ -13,11 +13,7 @@ public sealed class AdMobManager : DontDestroy<AdMobManager>
 
     public static void Create()
     {
-        if (INSTANCE != null) return;
-        var go = Util.LoadResource(TemplatePath, null, true);
-        if (go == null) go = new GameObject(nameof(AdMobManager)).AddComponent<AdMobManager>().GameObject;
-        go.Name = nameof(AdMobManager);
-        _ = INSTANCE;
+        FindOrCreate(TemplatePath, nameof(AdMobManager), true);
     }
 
     public static void ShowBannerAd(bool show) => _ = show;

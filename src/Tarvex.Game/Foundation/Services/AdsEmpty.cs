@@ -7,11 +7,7 @@ public sealed class AdsEmpty : DontDestroy<AdsEmpty>
 
     public static void Create()
     {
-        if (INSTANCE != null) return;
-        var go = Util.LoadResource(TemplatePath, null, true);
-        if (go == null) go = new GameObject(nameof(AdsEmpty)).AddComponent<AdsEmpty>().GameObject;
-        go.Name = nameof(AdsEmpty);
-        _ = INSTANCE;
+        FindOrCreate(TemplatePath, nameof(AdsEmpty), true);
     }
 
     public void Init() { }

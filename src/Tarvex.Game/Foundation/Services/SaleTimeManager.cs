@@ -55,24 +55,9 @@ public sealed class SaleTimeManager : DontDestroy<SaleTimeManager>
     /// <summary>Makes the timer from its template when there is none, then schedules the windows afresh.</summary>
     public static void Create()
     {
-        if (INSTANCE == null)
-        {
-            var go = Util.LoadResource(TemplatePath, null, true);
-            if (go == null)
-            {
-                // no template registered (tests, tools): the timer needs nothing but itself
-                go = new GameObject("SaleTimeManager");
-                go.AddComponent<SaleTimeManager>();
-            }
-            go.Name = "SaleTimeManager";
-        }
-        var m = INSTANCE;
-        if (m == null)
-        {
-            Debug.LogError("SaleTimeManager could not be created.");
-            return;
-        }
-        m.CheckEvent();
+        // without a registered template (tests, tools) the timer needs nothing but itself
+        var m = FindOrCreate(TemplatePath, "SaleTimeManager", true);
+        if (m != null) m.CheckEvent();
     }
 
     public void Init() => CheckEvent();

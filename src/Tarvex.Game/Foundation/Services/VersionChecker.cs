@@ -57,20 +57,9 @@ public sealed class VersionChecker : DontDestroy<VersionChecker>
     /// <summary>Makes the checker from its template when there is none, then starts the check unless it has run.</summary>
     public static void Create()
     {
-        if (INSTANCE == null)
-        {
-            var go = Util.LoadResource(TemplatePath, null, true);
-            if (go == null)
-            {
-                go = new GameObject("VersionChecker");
-                go.AddComponent<VersionChecker>();
-            }
-            go.Name = "VersionChecker";
-        }
-        var m = INSTANCE;
+        var m = FindOrCreate(TemplatePath, "VersionChecker", true);
         if (m == null)
         {
-            Debug.LogError("VersionChecker could not be created.");
             VersionChecked = true;
             return;
         }
