@@ -2,7 +2,7 @@ using System.Collections;
 using Tarvex.Engine;
 using Tarvex.Engine.Headless;
 
-namespace Tarvex.Engine.Tests;
+namespace Tarvex.Engine.Tests.Support;
 
 /// <summary>A behaviour that writes its life-cycle calls into a shared journal.</summary>
 public class Probe : Behaviour

@@ -1,7 +1,7 @@
 using System.Collections;
 using Tarvex.Engine.Rendering;
 
-namespace Tarvex.Engine.Tests;
+namespace Tarvex.Engine.Tests.Core;
 
 public class FrameOrderTests
 {
