@@ -1,7 +1,7 @@
 using Tarvex.Engine.Headless;
 using Tarvex.Engine.Storage;
 
-namespace Tarvex.Game.Tests.Foundation;
+namespace Tarvex.Game.Tests.Support;
 
 /// <summary>Headless hosts with design tables given as plain text, enciphered the way the build does it.</summary>
 public static class FoundationHost

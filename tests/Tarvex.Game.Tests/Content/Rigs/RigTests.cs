@@ -3,10 +3,9 @@ using System.Numerics;
 using Tarvex.Engine;
 using Tarvex.Engine.Animation;
 using Tarvex.Engine.Headless;
-using Tarvex.Game.Tests.Data;
-using Tarvex.Game.Tests.Foundation;
+using Tarvex.Game.Tests.Foundation.Data;
 
-namespace Tarvex.Game.Tests.Rigs;
+namespace Tarvex.Game.Tests.Content.Rigs;
 
 /// <summary>Records the state machine's calls by name.</summary>
 public sealed class CallRecorder : Behaviour

@@ -1,8 +1,9 @@
 using Tarvex.Content.Sounds;
 using Tarvex.Engine;
 using Tarvex.Engine.Audio;
+using Tarvex.Game.Tests.Foundation.Sound;
 
-namespace Tarvex.Game.Tests.Sound;
+namespace Tarvex.Game.Tests.Content.Sounds;
 
 public class SoundContentTests
 {

@@ -2,9 +2,9 @@ using System.Numerics;
 using Tarvex.Content.Services;
 using Tarvex.Engine;
 using Tarvex.Engine.Ui;
-using Tarvex.Game.Tests.Services;
+using Tarvex.Game.Tests.Foundation.Services;
 
-namespace Tarvex.Game.Tests.Behaviours;
+namespace Tarvex.Game.Tests.Foundation.Behaviours;
 
 public sealed class BehaviourTests : IDisposable
 {

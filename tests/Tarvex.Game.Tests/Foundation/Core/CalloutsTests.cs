@@ -1,6 +1,6 @@
 using Tarvex.Engine.Headless;
 
-namespace Tarvex.Game.Tests.Foundation;
+namespace Tarvex.Game.Tests.Foundation.Core;
 
 public sealed class CalloutsTests
 {

@@ -1,6 +1,6 @@
 using Tarvex.Engine;
 
-namespace Tarvex.Game.Tests.Foundation;
+namespace Tarvex.Game.Tests.Foundation.Core;
 
 public class SingletonTests
 {

@@ -1,7 +1,6 @@
 using Tarvex.Engine.Headless;
-using Tarvex.Game.Tests.Foundation;
 
-namespace Tarvex.Game.Tests.Data;
+namespace Tarvex.Game.Tests.Foundation.Data;
 
 /// <summary>A headless host with the shipped tables built.</summary>
 public sealed class DataHost : IDisposable

@@ -1,7 +1,6 @@
-using Tarvex.Game.Tests.Foundation;
-using Tarvex.Game.Tests.Services;
+using Tarvex.Game.Tests.Foundation.Services;
 
-namespace Tarvex.Game.Tests.Data;
+namespace Tarvex.Game.Tests.Foundation.Data;
 
 public sealed class MedalTableTests : IDisposable
 {

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Tarvex.Game.Tests.Foundation;
 
-namespace Tarvex.Game.Tests.Data;
+namespace Tarvex.Game.Tests.Foundation.Data;
 
 public sealed class ModelTableTests : IDisposable
 {

@@ -1,6 +1,4 @@
-using Tarvex.Game.Tests.Foundation;
-
-namespace Tarvex.Game.Tests.Stage;
+namespace Tarvex.Game.Tests.Foundation.Data;
 
 /// <summary>The authored story must be playable: the dialogue window and the event player hang or strand
 /// the player on some combinations, so the shipped rows are checked against them.</summary>

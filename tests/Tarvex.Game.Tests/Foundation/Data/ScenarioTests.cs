@@ -1,9 +1,8 @@
 using System.Numerics;
 using Tarvex.Engine;
 using Tarvex.Content.Windows;
-using Tarvex.Game.Tests.Foundation;
 
-namespace Tarvex.Game.Tests.Stage;
+namespace Tarvex.Game.Tests.Foundation.Data;
 
 /// <summary>Stands in for the dialogue window: notes each start and whether the scenario was listed by then.</summary>
 public sealed class ScenarioWindowProbe : UIWindow, IScenarioWindow

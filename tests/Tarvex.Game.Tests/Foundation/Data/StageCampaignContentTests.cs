@@ -1,6 +1,4 @@
-using Tarvex.Game.Tests.Foundation;
-
-namespace Tarvex.Game.Tests.Stage;
+namespace Tarvex.Game.Tests.Foundation.Data;
 
 /// <summary>The shipped operations, maps and bosses hold together the way the battle and the lobby read them.</summary>
 public sealed class StageCampaignContentTests : IDisposable

@@ -1,9 +1,8 @@
 using Tarvex.Engine;
 using System.Globalization;
 using Tarvex.Engine.Headless;
-using Tarvex.Game.Tests.Foundation;
 
-namespace Tarvex.Game.Tests.Stage;
+namespace Tarvex.Game.Tests.Foundation.Data;
 
 /// <summary>A headless run for the stage and scenario tables; the record is this run's new-player stand-in.</summary>
 public sealed class StageHost : IDisposable

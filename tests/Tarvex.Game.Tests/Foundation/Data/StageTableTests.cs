@@ -1,6 +1,4 @@
-using Tarvex.Game.Tests.Foundation;
-
-namespace Tarvex.Game.Tests.Stage;
+namespace Tarvex.Game.Tests.Foundation.Data;
 
 public sealed class StageTableTests : IDisposable
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Tarvex.Engine;
 using Tarvex.Engine.Headless;
 
-namespace Tarvex.Game.Tests.Foundation;
+namespace Tarvex.Game.Tests.Foundation.Data;
 
 public class TableEngineTests
 {

@@ -1,7 +1,4 @@
-using Tarvex.Game.Tests.Foundation;
-using Tarvex.Game.Tests.Stage;
-
-namespace Tarvex.Game.Tests.Review;
+namespace Tarvex.Game.Tests.Foundation.Data;
 
 public sealed class UnsavedScenarioListTests
 {

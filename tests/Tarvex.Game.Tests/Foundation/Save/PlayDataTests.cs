@@ -1,9 +1,9 @@
 using Tarvex.Engine;
 using Tarvex.Content;
-using Tarvex.Game.Tests.Foundation;
-using Tarvex.Game.Tests.Services;
+using Tarvex.Game.Tests.Foundation.Data;
+using Tarvex.Game.Tests.Foundation.Services;
 
-namespace Tarvex.Game.Tests.Stage;
+namespace Tarvex.Game.Tests.Foundation.Save;
 
 public sealed class PlayDataTests : IDisposable
 {

@@ -1,6 +1,4 @@
-using Tarvex.Game.Tests.Foundation;
-
-namespace Tarvex.Game.Tests.Save;
+namespace Tarvex.Game.Tests.Foundation.Save;
 
 public sealed class RecordListTests
 {

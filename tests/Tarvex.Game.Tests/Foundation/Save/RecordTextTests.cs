@@ -1,8 +1,7 @@
 using System.Globalization;
 using System.Xml;
-using Tarvex.Game.Tests.Foundation;
 
-namespace Tarvex.Game.Tests.Save;
+namespace Tarvex.Game.Tests.Foundation.Save;
 
 public sealed class RecordTextTests
 {

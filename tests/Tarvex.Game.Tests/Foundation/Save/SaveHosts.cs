@@ -1,6 +1,6 @@
 using Tarvex.Engine.Headless;
 
-namespace Tarvex.Game.Tests.Save;
+namespace Tarvex.Game.Tests.Foundation.Save;
 
 /// <summary>A folder for one test's preferences file, removed afterwards.</summary>
 public sealed class TempDataDir : IDisposable

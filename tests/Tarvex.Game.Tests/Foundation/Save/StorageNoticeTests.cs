@@ -1,7 +1,6 @@
 using Tarvex.Engine.Headless;
-using Tarvex.Game.Tests.Foundation;
 
-namespace Tarvex.Game.Tests.Save;
+namespace Tarvex.Game.Tests.Foundation.Save;
 
 public sealed class StorageNoticeTests : IDisposable
 {

@@ -1,7 +1,6 @@
 using Tarvex.Engine.Storage;
-using Tarvex.Game.Tests.Foundation;
 
-namespace Tarvex.Game.Tests.Save;
+namespace Tarvex.Game.Tests.Foundation.Save;
 
 public sealed class StorageTests : IDisposable
 {

@@ -3,7 +3,7 @@ using Tarvex.Engine;
 using Tarvex.Engine.Headless;
 using Tarvex.Engine.Ui;
 
-namespace Tarvex.Game.Tests.Services;
+namespace Tarvex.Game.Tests.Foundation.Services;
 
 /// <summary>A headless run with the game's content registered and an empty scene open.</summary>
 public sealed class AdsHost : IDisposable

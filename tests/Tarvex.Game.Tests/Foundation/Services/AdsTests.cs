@@ -1,6 +1,6 @@
 using Tarvex.Engine;
 
-namespace Tarvex.Game.Tests.Services;
+namespace Tarvex.Game.Tests.Foundation.Services;
 
 public sealed class AdsTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Tarvex.Game.Tests.Services;
+namespace Tarvex.Game.Tests.Foundation.Services;
 
 public class CloudTests
 {

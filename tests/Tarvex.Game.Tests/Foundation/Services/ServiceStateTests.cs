@@ -1,9 +1,8 @@
 using Tarvex.Content.Services;
 using Tarvex.Engine;
 using Tarvex.Engine.Headless;
-using Tarvex.Game.Tests.Foundation;
 
-namespace Tarvex.Game.Tests.Services;
+namespace Tarvex.Game.Tests.Foundation.Services;
 
 public sealed class ServiceStateTests
 {

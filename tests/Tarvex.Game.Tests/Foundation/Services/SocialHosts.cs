@@ -1,7 +1,7 @@
 using Tarvex.Engine;
 using Tarvex.Engine.Headless;
 
-namespace Tarvex.Game.Tests.Services;
+namespace Tarvex.Game.Tests.Foundation.Services;
 
 /// <summary>A user data folder for one test, removed afterwards.</summary>
 public sealed class ServiceDataDir : IDisposable

@@ -1,7 +1,7 @@
 using Tarvex.Engine;
 using Tarvex.Engine.Headless;
 
-namespace Tarvex.Game.Tests.Services;
+namespace Tarvex.Game.Tests.Foundation.Services;
 
 public class VersionTests
 {

@@ -3,7 +3,7 @@ using Tarvex.Engine;
 using Tarvex.Engine.Audio;
 using Tarvex.Engine.Headless;
 
-namespace Tarvex.Game.Tests.Sound;
+namespace Tarvex.Game.Tests.Foundation.Sound;
 
 /// <summary>A headless run with the sound content registered, the manager made and a listener at the origin.</summary>
 internal static class SoundHost

@@ -2,7 +2,7 @@ using System.Numerics;
 using Tarvex.Engine;
 using Tarvex.Engine.Audio;
 
-namespace Tarvex.Game.Tests.Sound;
+namespace Tarvex.Game.Tests.Foundation.Sound;
 
 public class SoundManagerTests
 {

@@ -1,8 +1,8 @@
 using Tarvex.Engine;
 using Tarvex.Engine.Ui;
-using Tarvex.Game.Tests.Foundation;
+using Tarvex.Game.Tests.Foundation.UI;
 
-namespace Tarvex.Game.Tests.UI;
+namespace Tarvex.Game.Tests.Foundation.Text;
 
 public sealed class LabelAdapterTests : IDisposable
 {

@@ -3,7 +3,7 @@ using Tarvex.Engine;
 using Tarvex.Engine.Rendering;
 using Tarvex.Engine.Ui;
 
-namespace Tarvex.Game.Tests.UI;
+namespace Tarvex.Game.Tests.Foundation.UI;
 
 public sealed class SortingComponentsTests : IDisposable
 {

@@ -3,7 +3,7 @@ using Tarvex.Engine;
 using Tarvex.Engine.Headless;
 using Tarvex.Engine.Ui;
 
-namespace Tarvex.Game.Tests.UI;
+namespace Tarvex.Game.Tests.Foundation.UI;
 
 /// <summary>A headless host with an open scene and a UI root.</summary>
 public sealed class UiFixture : IDisposable

@@ -2,7 +2,7 @@ using System.Numerics;
 using Tarvex.Engine;
 using Tarvex.Engine.Ui;
 
-namespace Tarvex.Game.Tests.UI;
+namespace Tarvex.Game.Tests.Foundation.UI;
 
 public sealed class WidgetComponentsTests : IDisposable
 {

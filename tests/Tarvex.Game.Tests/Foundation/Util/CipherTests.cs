@@ -1,7 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 
-namespace Tarvex.Game.Tests.Foundation;
+namespace Tarvex.Game.Tests.Foundation.Utils;
 
 public class CipherTests
 {

@@ -2,10 +2,10 @@ using System.Numerics;
 using Tarvex.Engine;
 using Tarvex.Engine.Rendering;
 using Tarvex.Engine.Ui;
-using Tarvex.Game.Tests.UI;
+using Tarvex.Game.Tests.Foundation.UI;
 
 // not ".Util": that namespace would hide the Util class from the other tests
-namespace Tarvex.Game.Tests.Utils;
+namespace Tarvex.Game.Tests.Foundation.Utils;
 
 public sealed class UtilUITests : IDisposable
 {

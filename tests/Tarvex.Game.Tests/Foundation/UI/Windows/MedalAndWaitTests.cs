@@ -1,4 +1,4 @@
-namespace Tarvex.Game.Tests.Windows;
+namespace Tarvex.Game.Tests.Foundation.UI.Windows;
 
 public sealed class MedalAndWaitTests : IDisposable
 {

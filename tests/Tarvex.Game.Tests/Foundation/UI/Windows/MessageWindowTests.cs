@@ -1,6 +1,6 @@
 using Tarvex.Engine.Ui;
 
-namespace Tarvex.Game.Tests.Windows;
+namespace Tarvex.Game.Tests.Foundation.UI.Windows;
 
 public sealed class MessageWindowTests : IDisposable
 {

@@ -1,7 +1,7 @@
 using Tarvex.Engine;
 using Tarvex.Engine.Ui;
 
-namespace Tarvex.Game.Tests.Windows;
+namespace Tarvex.Game.Tests.Foundation.UI.Windows;
 
 public sealed class WindowFrameworkTests : IDisposable
 {

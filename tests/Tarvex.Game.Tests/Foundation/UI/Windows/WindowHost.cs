@@ -5,7 +5,7 @@ using Tarvex.Engine.Headless;
 using Tarvex.Engine.Storage;
 using Tarvex.Engine.Ui;
 
-namespace Tarvex.Game.Tests.Windows;
+namespace Tarvex.Game.Tests.Foundation.UI.Windows;
 
 /// <summary>A window that counts what the framework does to it.</summary>
 public sealed class ProbeWindow : UIWindow
