@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarvex.Content.Services;
 using Tarvex.Engine;
+using Tarvex.Engine.Headless;
 using Tarvex.Engine.Ui;
 using Tarvex.Game.Tests.Foundation.Services;
 
@@ -73,7 +74,7 @@ public sealed class BehaviourTests : IDisposable
         for (int i = 1; i <= taps; i++)
         {
             if (i > 1) _h.Host.Step(i - 1 == slowGapAfter ? 16 : 10);
-            _h.Click(trigger);
+            _h.Host.Click(trigger);
             if (openedOn == 0 && Panels().Count > 0) openedOn = i;
         }
         _h.Host.Step();
@@ -101,10 +102,10 @@ public sealed class BehaviourTests : IDisposable
         Assert.Equal("v1.12.4", about._verText!.Text);
         var close = about.GetComponentInChildren<UIButton>()!;
 
-        _h.Click(close);
+        _h.Host.Click(close);
         Assert.True(about.IsAlive());
         _h.Host.StepSeconds(1);
-        _h.Click(close);
+        _h.Host.Click(close);
         Assert.False(about.IsAlive());
     }
 

@@ -1,7 +1,4 @@
-using System.Numerics;
-using Tarvex.Engine;
 using Tarvex.Engine.Headless;
-using Tarvex.Engine.Ui;
 
 namespace Tarvex.Game.Tests.Foundation.Services;
 
@@ -22,18 +19,6 @@ public sealed class AdsHost : IDisposable
     public List<string> Lines(string prefix) => Host.Log.Entries.Select(e => e.Message).Where(m => m.StartsWith(prefix, StringComparison.Ordinal)).ToList();
 
     public int Count(string line) => Host.Log.Entries.Count(e => e.Message == line);
-
-    /// <summary>Presses and releases the pointer over an object, through the UI camera that draws it.</summary>
-    public void Click(Component target)
-    {
-        var cam = UICamera.FindCameraForLayer(target.GameObject.Layer)!.Camera;
-        var s = cam.WorldToScreenPoint(target.Transform.Position);
-        var p = new Vector2(s.X, s.Y);
-        Host.Input.SetPointer(0, p, true);
-        Host.Step();
-        Host.Input.SetPointer(0, p, false);
-        Host.Step();
-    }
 
     public void Dispose() => Host.Dispose();
 }

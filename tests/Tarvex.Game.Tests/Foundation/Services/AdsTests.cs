@@ -1,4 +1,5 @@
 using Tarvex.Engine;
+using Tarvex.Engine.Headless;
 
 namespace Tarvex.Game.Tests.Foundation.Services;
 
@@ -64,7 +65,7 @@ public sealed class AdsTests : IDisposable
             _h.Host.StepSeconds(2);
             Assert.Contains("Reward in 3 s", screen.CountLabel.Text, StringComparison.Ordinal);
             if (toTheEnd) Assert.True(_h.Host.StepUntil(() => _h.Ads.ShowingVideo is null, 150));
-            else _h.Click(screen.CloseBtn!);
+            else _h.Host.Click(screen.CloseBtn!);
             Assert.Null(_h.Ads.ShowingVideo);
             Assert.False(screen.IsAlive());
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarvex.Engine;
+using Tarvex.Engine.Headless;
 using Tarvex.Engine.Ui;
 
 namespace Tarvex.Game.Tests.Foundation.UI;
@@ -201,10 +202,7 @@ public sealed class WidgetComponentsTests : IDisposable
         var row = rowGo.AddComponent<Row>();
         _ui.Host.Step();
 
-        _ui.Host.Input.SetPointer(0, new Vector2(640, 360), true);
-        _ui.Host.Step();
-        _ui.Host.Input.SetPointer(0, new Vector2(640, 360), false);
-        _ui.Host.Step();
+        _ui.Host.Click(row);
         Assert.Equal(1, row.Clicks);
     }
 
@@ -219,11 +217,10 @@ public sealed class WidgetComponentsTests : IDisposable
         pressed._OnPress = seen.Add;
         _ui.Host.Step();
 
-        _ui.Host.Input.SetPointer(0, new Vector2(640, 360), true);
-        _ui.Host.Step(2);
-        Assert.True(pressed.pressedState);
-        _ui.Host.Input.SetPointer(0, new Vector2(640, 360), false);
+        _ui.Host.Hold(new Vector2(640, 360));
         _ui.Host.Step();
+        Assert.True(pressed.pressedState);
+        _ui.Host.Release(new Vector2(640, 360));
         Assert.False(pressed.pressedState);
         Assert.Equal([true, false], seen);
     }

@@ -1,3 +1,5 @@
+using Tarvex.Engine;
+using Tarvex.Engine.Headless;
 using Tarvex.Engine.Ui;
 
 namespace Tarvex.Game.Tests.Foundation.UI.Windows;
@@ -31,15 +33,15 @@ public sealed class MessageWindowTests : IDisposable
         var ok = Message.OKBtn2!;
         switch (way)
         {
-            case CloseWay.OKButton: _w.Click(ok); break;
-            case CloseWay.CancelButton: _w.Click(Message.CancelBtn2!); break;
-            case CloseWay.BackKey: _w.PressBack(); break;
+            case CloseWay.OKButton: _w.Host.Click(ok); break;
+            case CloseWay.CancelButton: _w.Host.Click(Message.CancelBtn2!); break;
+            case CloseWay.BackKey: _w.Host.PressKey(Key.Escape); break;
             default: _w.Manager.CloseWindow<UIWindowMessage>(); break;
         }
         Assert.False(MESSAGE.IsShow);
         // whatever else closes it afterwards reports nothing more
         Message.Close();
-        _w.PressBack();
+        _w.Host.PressKey(Key.Escape);
         Assert.Equal([expected], _results);
         Assert.Null(UIWindow.TopWindow);
     }
@@ -56,7 +58,7 @@ public sealed class MessageWindowTests : IDisposable
             MESSAGE.Show(eMessageType.OK, "두 번째", second.Add);
         });
         _w.Host.Step();
-        _w.Click(byOK ? Message.OKBtn2! : Message.CancelBtn2!);
+        _w.Host.Click(byOK ? Message.OKBtn2! : Message.CancelBtn2!);
 
         Assert.Equal([byOK ? eMessageResultType.OK : eMessageResultType.Cancel], _results);
         Assert.True(MESSAGE.IsShow);
@@ -64,7 +66,7 @@ public sealed class MessageWindowTests : IDisposable
         Assert.Same(Message, UIWindow.TopWindow);
         Assert.Empty(second);
 
-        _w.Click(Message.OKBtn!);
+        _w.Host.Click(Message.OKBtn!);
         Assert.Equal([eMessageResultType.OK], second);
         Assert.False(MESSAGE.IsShow);
         Assert.Single(_results);
@@ -76,7 +78,7 @@ public sealed class MessageWindowTests : IDisposable
         MESSAGE.Show(eMessageType.OKCancel, "first", _results.Add);
         MESSAGE.Show(eMessageType.OK, "second", null);
         _w.Host.Step();
-        _w.Click(Message.OKBtn!);
+        _w.Host.Click(Message.OKBtn!);
         Assert.Empty(_results);
         Assert.False(MESSAGE.IsShow);
         // shown twice in a row, closing it leaves no popup on top

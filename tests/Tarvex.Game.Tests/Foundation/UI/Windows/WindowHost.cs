@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tarvex.Content.Windows;
 using Tarvex.Engine;
 using Tarvex.Engine.Headless;
@@ -77,26 +76,6 @@ public sealed class WindowHost : IDisposable
     public ProbeWindow Window(eUIWindowType type) => (ProbeWindow)Manager.FindWindow(type)!;
 
     public T Window<T>() where T : UIWindow => Manager.FindWindow<T>()!;
-
-    /// <summary>Presses and releases the pointer over a widget's centre, one frame each.</summary>
-    public void Click(Component target)
-    {
-        var cam = Manager.UICam!.Camera;
-        var s = cam.WorldToScreenPoint(target.Transform.Position);
-        var p = new Vector2(s.X, s.Y);
-        Host.Input.SetPointer(0, p, true);
-        Host.Step();
-        Host.Input.SetPointer(0, p, false);
-        Host.Step();
-    }
-
-    public void PressBack()
-    {
-        Host.Input.SetKey(Key.Escape, true);
-        Host.Step();
-        Host.Input.SetKey(Key.Escape, false);
-        Host.Step();
-    }
 
     public void Dispose() => Host.Dispose();
 }
