@@ -2,7 +2,8 @@ namespace Tarvex.Engine.Headless;
 
 /// <summary>
 /// Runs a runtime without a window: exact 1/30 s frames, seeded random numbers, injected input and an
-/// inspectable draw list. Every game test runs on it. Dispose it to end the run.
+/// inspectable draw list. Every game test runs on it; <see cref="HeadlessInput"/> taps, clicks and
+/// presses keys on it. Dispose it to end the run.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarvex.Engine.Storage;
 
 namespace Tarvex.Engine.Tests.Core;
 
@@ -152,11 +153,11 @@ public class ObjectTests
             p.Sink = journal.Add;
             return go;
         });
-        var tpl = EngineObject.Instantiate(Storage.Resources.Load<GameObject>("Prefab/Thing")!);
+        var tpl = EngineObject.Instantiate(Resources.Load<GameObject>("Prefab/Thing")!);
         Assert.Same(tpl.GetComponent<Probe>(), EngineObject.FindObjectOfType<Probe>());
         host.Step();
         Assert.Equal(["p.Awake", "p.OnEnable", "p.Start", "p.FixedUpdate", "p.Update", "p.LateUpdate"], journal);
-        Assert.Null(Storage.Resources.Load<GameObject>("Prefab/Missing"));
+        Assert.Null(Resources.Load<GameObject>("Prefab/Missing"));
     }
 
     [Fact]

@@ -2,7 +2,7 @@ using System.Text;
 using Tarvex.Engine.Storage;
 
 // Not a Storage namespace of its own: it would hide Tarvex.Engine.Storage from the other tests.
-namespace Tarvex.Engine.Tests;
+namespace Tarvex.Engine.Tests.Storage;
 
 public sealed class PreferenceStoreTests : IDisposable
 {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarvex.Engine.Headless;
 using Tarvex.Engine.Ui;
 
 namespace Tarvex.Engine.Tests.Ui;
@@ -67,13 +68,13 @@ public class UiControlTests
         Assert.True(toggles[0].Value);
         changes.Clear();
 
-        UiHost.Click(host, UiHost.Screen(150, 0));
+        host.Tap(UiHost.Screen(150, 0));
         Assert.Equal(["0:False", "1:True"], changes);
         Assert.Same(toggles[1], UIToggle.GetActiveToggle(1));
 
         // clicking the one that is on changes nothing: a group keeps one on
         changes.Clear();
-        UiHost.Click(host, UiHost.Screen(150, 0));
+        host.Tap(UiHost.Screen(150, 0));
         Assert.Empty(changes);
         Assert.True(toggles[1].Value);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarvex.Engine.Headless;
 using Tarvex.Engine.Ui;
 
 namespace Tarvex.Engine.Tests.Ui;
@@ -31,7 +32,7 @@ public class UiEdgeCaseTests
         var clip = sv.Panel.ClipOffset;
 
         for (int i = 0; i < 3; i++) sv.ResetPosition();
-        for (int i = 0; i < 3; i++) { UiHost.Click(host, UiHost.Screen(0, 0)); host.Step(30); }
+        for (int i = 0; i < 3; i++) { host.Tap(UiHost.Screen(0, 0)); host.Step(30); }
 
         Assert.Equal(start, sv.Transform.LocalPosition);
         Assert.Equal(clip, sv.Panel.ClipOffset);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarvex.Engine.Headless;
 using Tarvex.Engine.Ui;
 
 namespace Tarvex.Engine.Tests.Ui;
@@ -32,7 +33,7 @@ public class UiInputTests
         Target(pb.GameObject, "b", new Vector2(20, 0), depthB, log);
         host.Step();
 
-        UiHost.Click(host, UiHost.Screen(10, 0));
+        host.Tap(UiHost.Screen(10, 0));
 
         Assert.Contains($"{expected}.click", log);
         Assert.DoesNotContain(log, e => e.EndsWith(".click") && !e.StartsWith(expected));
@@ -102,7 +103,7 @@ public class UiInputTests
         host.Step();
 
         button.IsEnabled = false;
-        UiHost.Click(host, UiHost.Screen(0, 0));
+        host.Tap(UiHost.Screen(0, 0));
         Assert.Equal(0, clicks);
         Assert.Equal(0, listened);
         Assert.Equal(UIButtonState.Disabled, button.State);
@@ -110,7 +111,7 @@ public class UiInputTests
         Assert.Equal(button.DisabledColor, sprite.Color);
 
         button.IsEnabled = true;
-        UiHost.Click(host, UiHost.Screen(0, 0));
+        host.Tap(UiHost.Screen(0, 0));
         Assert.Equal(1, clicks);
         Assert.Equal(1, listened);
     }

@@ -45,14 +45,6 @@ internal static class UiHost
     /// <summary>The screen point (origin bottom left) of a local point under the UI root.</summary>
     public static Vector2 Screen(float x, float y) => new(640 + x, 360 + y);
 
-    public static void Click(HeadlessHost host, Vector2 screen, int id = 0)
-    {
-        host.Input.SetPointer(id, screen, true);
-        host.Step();
-        host.Input.SetPointer(id, screen, false);
-        host.Step();
-    }
-
     /// <summary>
     /// Emits every enabled renderer a camera draws in the order cameras draw them (sorting layer,
     /// sorting order, farther z first, enable order) into a fresh list.

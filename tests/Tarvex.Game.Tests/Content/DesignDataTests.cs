@@ -1,8 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Reflection;
-using Tarvex.Game.Tests.Data;
-using Tarvex.Game.Tests.Foundation;
+using Tarvex.Game.Tests.Foundation.Data;
 
 namespace Tarvex.Game.Tests.Content;
 

@@ -1,5 +1,4 @@
-using Tarvex.Game.Tests.Data;
-using Tarvex.Game.Tests.Foundation;
+using Tarvex.Game.Tests.Foundation.Data;
 
 namespace Tarvex.Game.Tests.Content;
 

@@ -26,12 +26,8 @@ public class StartSceneTests
         Assert.True(frame.IndexOf(plates[1]) < frame.IndexOf(plates[2]));
 
         // the crate stands at world (2.6, -0.7): screen (900, 290) with y up
-        host.Input.SetPointer(0, new Vector2(900, 290), true);
-        host.Step();
-        host.Input.SetPointer(0, new Vector2(900, 290), false);
-        host.Step();
-        host.Input.SetPointer(0, new Vector2(100, 600), true); // a miss
-        host.Step();
+        host.Tap(new Vector2(900, 290));
+        host.Hold(new Vector2(100, 600)); // a miss
         var clicker = EngineObject.FindObjectOfType<CrateClicker>()!;
         Assert.Equal(1, clicker.Hits);
         var played = host.Runtime.Audio.History.Select(h => h.Clip).ToList();
