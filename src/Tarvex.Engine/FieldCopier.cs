@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Tarvex.Engine;
@@ -12,12 +13,46 @@ namespace Tarvex.Engine;
 internal static class FieldCopier
 {
     private static readonly Dictionary<Type, FieldInfo[]> s_plans = new();
+    private static readonly Dictionary<Type, Action<Component, Component, CloneMap>> s_copiers = new();
     private static readonly Assembly s_engine = typeof(FieldCopier).Assembly;
 
     public static void Copy(Component src, Component dst, CloneMap map)
     {
-        foreach (var f in PlanOf(src.GetType()))
-            f.SetValue(dst, CopyValue(f.GetValue(src), map));
+        Action<Component, Component, CloneMap>? copy;
+        lock (s_copiers)
+        {
+            if (!s_copiers.TryGetValue(src.GetType(), out copy))
+                s_copiers[src.GetType()] = copy = Compile(src.GetType(), PlanOf(src.GetType()));
+        }
+        copy(src, dst, map);
+    }
+
+    // compiled once per type: field by field reflection made an engine-heavy copy twice as slow
+    private static Action<Component, Component, CloneMap> Compile(Type t, FieldInfo[] plan)
+    {
+        var src = Expression.Parameter(typeof(Component));
+        var dst = Expression.Parameter(typeof(Component));
+        var map = Expression.Parameter(typeof(CloneMap));
+        var s = Expression.Variable(t);
+        var d = Expression.Variable(t);
+        var body = new List<Expression> { Expression.Assign(s, Expression.Convert(src, t)), Expression.Assign(d, Expression.Convert(dst, t)) };
+        var copyValue = typeof(FieldCopier).GetMethod(nameof(CopyValue), BindingFlags.NonPublic | BindingFlags.Static)!;
+        foreach (var f in plan)
+        {
+            Expression value = Expression.Field(s, f);
+            bool plain = f.FieldType.IsValueType || f.FieldType == typeof(string);
+            if (f.IsInitOnly)
+            {
+                // a readonly field is written the slow way; expressions cannot assign it
+                var boxed = Expression.Convert(value, typeof(object));
+                body.Add(Expression.Call(Expression.Constant(f), nameof(FieldInfo.SetValue), null,
+                    Expression.Convert(d, typeof(object)), plain ? boxed : Expression.Call(copyValue, boxed, map)));
+                continue;
+            }
+            if (!plain) value = Expression.Convert(Expression.Call(copyValue, value, map), f.FieldType);
+            body.Add(Expression.Assign(Expression.Field(d, f), value));
+        }
+        return Expression.Lambda<Action<Component, Component, CloneMap>>(Expression.Block([s, d], body), src, dst, map).Compile();
     }
 
     /// <summary>The fields copied for a component type, most derived first.</summary>
