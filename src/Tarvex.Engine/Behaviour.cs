@@ -5,11 +5,12 @@ namespace Tarvex.Engine;
 /// <summary>A component that can be Enabled and disabled and that runs the life-cycle calls and step sequences.</summary>
 public abstract class Behaviour : Component
 {
-    internal bool _enabled = true;
-    internal bool _started;
-    internal bool _isEnabledInEngine; // OnEnable ran and OnDisable did not yet
-    internal BehaviourCallbacks _callbacks;
-    internal readonly List<Sequence> _sequences = new(0);
+    // the object system sets these on a copy itself
+    [NonSerializedCopy] internal bool _enabled = true;
+    [NonSerializedCopy] internal bool _started;
+    [NonSerializedCopy] internal bool _isEnabledInEngine; // OnEnable ran and OnDisable did not yet
+    [NonSerializedCopy] internal BehaviourCallbacks _callbacks;
+    [NonSerializedCopy] internal readonly List<Sequence> _sequences = new(0);
 
     /// <summary>An Enabled behaviour takes part in updates; a disabled one keeps its running sequences.</summary>
     public bool Enabled

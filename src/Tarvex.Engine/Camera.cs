@@ -93,15 +93,4 @@ public sealed class Camera : Behaviour
 
     internal override void EngineEnable() => EngineRuntime.Current.AddCamera(this);
     internal override void EngineDisable() => EngineRuntime.Current.RemoveCamera(this);
-
-    protected internal override void CopyEngineState(Component source, CloneMap map)
-    {
-        var s = (Camera)source;
-        OrthographicSize = s.OrthographicSize;
-        Depth = s.Depth;
-        CullingMask = s.CullingMask;
-        ClearColor = s.ClearColor;
-        BackgroundColor = s.BackgroundColor;
-        Viewport = s.Viewport;
-    }
 }

@@ -3,8 +3,8 @@ namespace Tarvex.Engine;
 /// <summary>Something attached to a game object.</summary>
 public abstract class Component : EngineObject
 {
-    private GameObject? _gameObject;
-    internal bool _awoken;
+    [NonSerializedCopy] private GameObject? _gameObject; // attached by the object system
+    [NonSerializedCopy] internal bool _awoken;
 
     /// <summary>The object this component is attached to.</summary>
     public GameObject GameObject => _gameObject ?? throw new InvalidOperationException("Component is not attached.");
@@ -39,15 +39,17 @@ public abstract class Component : EngineObject
     internal virtual void EngineDisable() { }
 
     /// <summary>
-    /// Copies the engine's own settings of this component from <paramref name="source"/> when an object
-    /// is instantiated. Engine components override it (calling the base); game components need not:
-    /// their public fields and fields marked <see cref="SerializeFieldAttribute"/> are copied for them.
+    /// Called when an object is instantiated, after the fields were copied from <paramref name="source"/>
+    /// (a game type's public fields and those marked <see cref="SerializeFieldAttribute"/>; every field of an
+    /// engine type not marked <see cref="NonSerializedCopyAttribute"/>), for what a field copy cannot do:
+    /// state owned by this component that points back at it, or a value worked out from the source's
+    /// running state. Overrides call the base.
     /// </summary>
     protected internal virtual void CopyEngineState(Component source, CloneMap map) { }
 
     internal void CopyAll(Component source, CloneMap map)
     {
-        CopyEngineState(source, map);
         FieldCopier.Copy(source, this, map);
+        CopyEngineState(source, map);
     }
 }

@@ -1,33 +1,75 @@
 using System.Collections;
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Tarvex.Engine;
 
-/// <summary>Copies the game-side fields of a component for instantiation.</summary>
+/// <summary>
+/// Copies a component's fields for instantiation. Game types give their public fields and those
+/// marked <see cref="SerializeFieldAttribute"/>; engine types give every instance field, as their
+/// settings live in private ones, so a field added later is copied without more code. Fields marked
+/// <see cref="NonSerializedCopyAttribute"/> keep the value the fresh copy was made with.
+/// </summary>
 internal static class FieldCopier
 {
     private static readonly Dictionary<Type, FieldInfo[]> s_plans = new();
+    private static readonly Dictionary<Type, Action<Component, Component, CloneMap>> s_copiers = new();
     private static readonly Assembly s_engine = typeof(FieldCopier).Assembly;
 
     public static void Copy(Component src, Component dst, CloneMap map)
     {
-        foreach (var f in PlanOf(src.GetType()))
-            f.SetValue(dst, CopyValue(f.GetValue(src), f.FieldType, map));
+        Action<Component, Component, CloneMap>? copy;
+        lock (s_copiers)
+        {
+            if (!s_copiers.TryGetValue(src.GetType(), out copy))
+                s_copiers[src.GetType()] = copy = Compile(src.GetType(), PlanOf(src.GetType()));
+        }
+        copy(src, dst, map);
     }
 
-    private static FieldInfo[] PlanOf(Type t)
+    // compiled once per type: field by field reflection made an engine-heavy copy twice as slow
+    private static Action<Component, Component, CloneMap> Compile(Type t, FieldInfo[] plan)
+    {
+        var src = Expression.Parameter(typeof(Component));
+        var dst = Expression.Parameter(typeof(Component));
+        var map = Expression.Parameter(typeof(CloneMap));
+        var s = Expression.Variable(t);
+        var d = Expression.Variable(t);
+        var body = new List<Expression> { Expression.Assign(s, Expression.Convert(src, t)), Expression.Assign(d, Expression.Convert(dst, t)) };
+        var copyValue = typeof(FieldCopier).GetMethod(nameof(CopyValue), BindingFlags.NonPublic | BindingFlags.Static)!;
+        foreach (var f in plan)
+        {
+            Expression value = Expression.Field(s, f);
+            bool plain = f.FieldType.IsValueType || f.FieldType == typeof(string);
+            if (f.IsInitOnly)
+            {
+                // a readonly field is written the slow way; expressions cannot assign it
+                var boxed = Expression.Convert(value, typeof(object));
+                body.Add(Expression.Call(Expression.Constant(f), nameof(FieldInfo.SetValue), null,
+                    Expression.Convert(d, typeof(object)), plain ? boxed : Expression.Call(copyValue, boxed, map)));
+                continue;
+            }
+            if (!plain) value = Expression.Convert(Expression.Call(copyValue, value, map), f.FieldType);
+            body.Add(Expression.Assign(Expression.Field(d, f), value));
+        }
+        return Expression.Lambda<Action<Component, Component, CloneMap>>(Expression.Block([s, d], body), src, dst, map).Compile();
+    }
+
+    /// <summary>The fields copied for a component type, most derived first.</summary>
+    internal static FieldInfo[] PlanOf(Type t)
     {
         lock (s_plans)
         {
             if (s_plans.TryGetValue(t, out var plan)) return plan;
             var list = new List<FieldInfo>();
-            for (var ty = t; ty is not null && ty.Assembly != s_engine; ty = ty.BaseType)
+            // EngineObject's own fields are the object's identity and life, never copied
+            for (var ty = t; ty is not null && ty != typeof(EngineObject); ty = ty.BaseType)
             {
+                bool engine = ty.Assembly == s_engine;
                 foreach (var f in ty.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 {
-                    if (f.IsInitOnly || f.IsLiteral) continue;
                     if (f.IsDefined(typeof(NonSerializedCopyAttribute))) continue;
-                    if (!f.IsPublic && !f.IsDefined(typeof(SerializeFieldAttribute))) continue;
+                    if (!engine && (f.IsInitOnly || (!f.IsPublic && !f.IsDefined(typeof(SerializeFieldAttribute))))) continue;
                     list.Add(f);
                 }
             }
@@ -37,7 +79,7 @@ internal static class FieldCopier
         }
     }
 
-    private static object? CopyValue(object? v, Type declared, CloneMap map)
+    private static object? CopyValue(object? v, CloneMap map)
     {
         switch (v)
         {
@@ -47,19 +89,27 @@ internal static class FieldCopier
             case Delegate d: return map.RemapDelegateAny(d);
             case Array a:
             {
-                var et = a.GetType().GetElementType()!;
-                var copy = Array.CreateInstance(et, a.Length);
-                for (int i = 0; i < a.Length; i++) copy.SetValue(CopyValue(a.GetValue(i), et, map), i);
+                var copy = Array.CreateInstance(a.GetType().GetElementType()!, a.Length);
+                for (int i = 0; i < a.Length; i++) copy.SetValue(CopyValue(a.GetValue(i), map), i);
                 return copy;
             }
         }
         var type = v.GetType();
-        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+        if (!type.IsGenericType) return v;
+        var generic = type.GetGenericTypeDefinition();
+        if (generic == typeof(List<>))
         {
-            var et = type.GetGenericArguments()[0];
             var src = (IList)v;
             var copy = (IList)Activator.CreateInstance(type, src.Count)!;
-            foreach (var item in src) copy.Add(CopyValue(item, et, map));
+            foreach (var item in src) copy.Add(CopyValue(item, map));
+            return copy;
+        }
+        if (generic == typeof(Dictionary<,>))
+        {
+            var src = (IDictionary)v;
+            var comparer = type.GetProperty(nameof(Dictionary<int, int>.Comparer))!.GetValue(v);
+            var copy = (IDictionary)Activator.CreateInstance(type, src.Count, comparer)!;
+            foreach (DictionaryEntry e in src) copy.Add(CopyValue(e.Key, map)!, CopyValue(e.Value, map));
             return copy;
         }
         return v;

@@ -8,13 +8,14 @@ namespace Tarvex.Engine;
 /// </summary>
 public sealed class Transform : Component
 {
-    internal Transform? _parent;
-    internal readonly List<Transform> _children = new(0);
+    // the object system builds a copy's tree itself
+    [NonSerializedCopy] internal Transform? _parent;
+    [NonSerializedCopy] internal readonly List<Transform> _children = new(0);
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
-    private Matrix4x4 _world = Matrix4x4.Identity;
-    private bool _worldDirty = true;
+    [NonSerializedCopy] private Matrix4x4 _world = Matrix4x4.Identity; // worked out again on first use
+    [NonSerializedCopy] private bool _worldDirty = true;
 
     public Transform? Parent
     {
@@ -211,14 +212,5 @@ public sealed class Transform : Component
     {
         _worldDirty = true;
         foreach (var c in _children) c.ForceDirty();
-    }
-
-    protected internal override void CopyEngineState(Component source, CloneMap map)
-    {
-        var s = (Transform)source;
-        _localPosition = s._localPosition;
-        _localRotation = s._localRotation;
-        _localScale = s._localScale;
-        _worldDirty = true;
     }
 }

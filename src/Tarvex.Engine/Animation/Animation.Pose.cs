@@ -4,11 +4,11 @@ namespace Tarvex.Engine.Animation;
 
 public sealed partial class Animation
 {
-    private readonly List<AnimationState> _order = new(); // states and started copies, highest layer first
-    private bool _orderDirty = true;
-    private readonly List<PoseSlot> _slots = new();
-    private readonly Dictionary<string, int> _slotByPath = new(StringComparer.Ordinal);
-    private int _bindingVersion;
+    [NonSerializedCopy] private readonly List<AnimationState> _order = new(); // states and started copies, highest layer first
+    [NonSerializedCopy] private bool _orderDirty = true;
+    [NonSerializedCopy] private readonly List<PoseSlot> _slots = new();
+    [NonSerializedCopy] private readonly Dictionary<string, int> _slotByPath = new(StringComparer.Ordinal);
+    [NonSerializedCopy] private int _bindingVersion;
 
     internal void MarkOrderDirty() => _orderDirty = true;
 

@@ -28,13 +28,14 @@ namespace Tarvex.Engine.Animation;
 /// </remarks>
 public sealed partial class Animation : Behaviour
 {
-    private readonly List<AnimationState> _states = new();
-    private readonly Dictionary<string, AnimationState> _byName = new(StringComparer.Ordinal);
-    private readonly List<AnimationState> _copies = new();   // started queued copies
-    private readonly List<AnimationState> _waiting = new();  // queued copies not yet started
+    // states belong to their player, so a copy makes its own (see CopyEngineState)
+    [NonSerializedCopy] private readonly List<AnimationState> _states = new();
+    [NonSerializedCopy] private readonly Dictionary<string, AnimationState> _byName = new(StringComparer.Ordinal);
+    [NonSerializedCopy] private readonly List<AnimationState> _copies = new();   // started queued copies
+    [NonSerializedCopy] private readonly List<AnimationState> _waiting = new();  // queued copies not yet started
     private AnimationClip? _clip;
-    private HashSet<string>? _missing;
-    internal int _systemIndex = -1;
+    [NonSerializedCopy] private HashSet<string>? _missing;
+    [NonSerializedCopy] internal int _systemIndex = -1;
 
     /// <summary>The default clip, played by <see cref="Play(PlayMode)"/> and on start when <see cref="PlayAutomatically"/>. Setting it adds the clip when missing.</summary>
     public AnimationClip? Clip
@@ -224,8 +225,6 @@ public sealed partial class Animation : Behaviour
     {
         base.CopyEngineState(source, map);
         var src = (Animation)source;
-        PlayAutomatically = src.PlayAutomatically;
-        _clip = src._clip;
         foreach (var s in src._states)
         {
             // clips are shared; states are this copy's own

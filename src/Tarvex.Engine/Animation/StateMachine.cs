@@ -16,10 +16,11 @@ public sealed class StateMachine : Behaviour
     private Dictionary<string, string> _entryMethods = new(StringComparer.Ordinal);
     private Dictionary<(string From, string Event), string> _transitions = new();
     private Dictionary<string, string> _anyTransitions = new(StringComparer.Ordinal);
-    private readonly Queue<string> _pending = new();
-    private bool _busy;
-    private bool _initialized;
-    private bool _warnedNoOwner;
+    // a copy starts afresh: no state, init not run
+    [NonSerializedCopy] private readonly Queue<string> _pending = new();
+    [NonSerializedCopy] private bool _busy;
+    [NonSerializedCopy] private bool _initialized;
+    [NonSerializedCopy] private bool _warnedNoOwner;
 
     /// <summary>The component whose methods the states call.</summary>
     public Component? Owner { get; set; }
@@ -31,7 +32,7 @@ public sealed class StateMachine : Behaviour
     public string? StartState { get; set; }
 
     /// <summary>The state last entered, or null.</summary>
-    public string? CurrentState { get; private set; }
+    [field: NonSerializedCopy] public string? CurrentState { get; private set; }
 
     /// <summary>Adds (or redefines) a state and the owner method called on entering it (empty for none).</summary>
     public StateMachine AddState(string name, string entryMethod)
@@ -124,17 +125,5 @@ public sealed class StateMachine : Behaviour
         {
             _busy = false;
         }
-    }
-
-    protected internal override void CopyEngineState(Component source, CloneMap map)
-    {
-        base.CopyEngineState(source, map);
-        var s = (StateMachine)source;
-        _entryMethods = new Dictionary<string, string>(s._entryMethods, StringComparer.Ordinal);
-        _transitions = new Dictionary<(string, string), string>(s._transitions);
-        _anyTransitions = new Dictionary<string, string>(s._anyTransitions, StringComparer.Ordinal);
-        Owner = map.Remap(s.Owner);
-        InitMethod = s.InitMethod;
-        StartState = s.StartState;
     }
 }

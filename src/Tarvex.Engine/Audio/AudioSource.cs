@@ -15,10 +15,11 @@ public sealed class AudioSource : Behaviour
     private float _spatialBlend;
     private float _minDistance = 1f;
     private float _maxDistance = 500f;
-    private double _startTime;
-    internal AudioVoice? _main;
-    internal int _voiceCount;
-    internal bool _destroyWhenDone;
+    // the playing voice: a copy starts silent, from the beginning
+    [NonSerializedCopy] private double _startTime;
+    [NonSerializedCopy] internal AudioVoice? _main;
+    [NonSerializedCopy] internal int _voiceCount;
+    [NonSerializedCopy] internal bool _destroyWhenDone;
 
     private static AudioSystem Audio => EngineRuntime.Current.Audio;
 
@@ -149,20 +150,5 @@ public sealed class AudioSource : Behaviour
     {
         Stop();
         _main = null;
-    }
-
-    protected internal override void CopyEngineState(Component source, CloneMap map)
-    {
-        base.CopyEngineState(source, map);
-        var s = (AudioSource)source;
-        _clip = s._clip;
-        _volume = s._volume;
-        _pitch = s._pitch;
-        Loop = s.Loop;
-        Mute = s.Mute;
-        _spatialBlend = s._spatialBlend;
-        _minDistance = s._minDistance;
-        _maxDistance = s._maxDistance;
-        PlayOnAwake = s.PlayOnAwake;
     }
 }

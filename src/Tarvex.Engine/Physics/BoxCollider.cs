@@ -27,12 +27,4 @@ public sealed class BoxCollider : Collider
             return Bounds.FromMinMax(c - w, c + w);
         }
     }
-
-    protected internal override void CopyEngineState(Component source, CloneMap map)
-    {
-        base.CopyEngineState(source, map);
-        var s = (BoxCollider)source;
-        Center = s.Center;
-        Size = s.Size;
-    }
 }

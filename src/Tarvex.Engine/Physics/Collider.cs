@@ -6,11 +6,12 @@ namespace Tarvex.Engine;
 /// </summary>
 public abstract class Collider : Behaviour
 {
-    internal PhysicsWorld? _world;
-    internal int _index = -1;     // slot in the world's list while registered
-    internal long _seq;           // enable order; a new one each time it joins, so old contacts never match
-    internal bool _hasPrevious;
-    internal Bounds _previous;    // the box at the last physics step
+    // registration in the physics world while enabled
+    [NonSerializedCopy] internal PhysicsWorld? _world;
+    [NonSerializedCopy] internal int _index = -1;     // slot in the world's list while registered
+    [NonSerializedCopy] internal long _seq;           // enable order; a new one each time it joins, so old contacts never match
+    [NonSerializedCopy] internal bool _hasPrevious;
+    [NonSerializedCopy] internal Bounds _previous;    // the box at the last physics step
 
     /// <summary>The world-space box that holds the shape now.</summary>
     public abstract Bounds Bounds { get; }

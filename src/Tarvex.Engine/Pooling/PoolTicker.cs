@@ -3,7 +3,7 @@ namespace Tarvex.Engine.Pooling;
 /// <summary>Runs the delayed despawns once a frame; lives on the hidden pool root.</summary>
 internal sealed class PoolTicker : Behaviour
 {
-    internal PoolRegistry? Registry;
+    [NonSerializedCopy] internal PoolRegistry? Registry;
 
     protected internal override void Update() => Registry?.RunDelayed();
 }

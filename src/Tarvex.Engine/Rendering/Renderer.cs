@@ -61,11 +61,11 @@ public abstract class Renderer : Behaviour
     /// <summary>Set false to skip drawing without disabling the component.</summary>
     public bool Visible { get; set; } = true;
 
-    internal long _enableOrder;
-    internal int _systemIndex = -1;
-    internal string? _lastEmitError;
-    private int _layerRank;
-    private int _layerRankVersion = -1;
+    [NonSerializedCopy] internal long _enableOrder;
+    [NonSerializedCopy] internal int _systemIndex = -1;
+    [NonSerializedCopy] internal string? _lastEmitError;
+    [NonSerializedCopy] private int _layerRank;
+    [NonSerializedCopy] private int _layerRankVersion = -1;
 
     /// <summary>The rank of this renderer's sorting layer, looked up again only when the layers or the name change.</summary>
     internal int LayerRank(SortingLayers layers)
@@ -83,17 +83,6 @@ public abstract class Renderer : Behaviour
 
     internal override void EngineEnable() => EngineRuntime.Current.Rendering.Add(this);
     internal override void EngineDisable() => EngineRuntime.Current.Rendering.Remove(this);
-
-    protected internal override void CopyEngineState(Component source, CloneMap map)
-    {
-        base.CopyEngineState(source, map);
-        var s = (Renderer)source;
-        _sortingLayerName = s._sortingLayerName;
-        _layerRankVersion = -1;
-        SortingOrder = s.SortingOrder;
-        Tint = s.Tint;
-        Visible = s.Visible;
-    }
 }
 
 /// <summary>The sorting layers of a runtime, in drawing order.</summary>

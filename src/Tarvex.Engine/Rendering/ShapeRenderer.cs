@@ -6,9 +6,9 @@ namespace Tarvex.Engine.Rendering;
 /// </summary>
 public class ShapeRenderer : Renderer
 {
-    private readonly ShapeCanvas _canvas = new();
+    [NonSerializedCopy] private readonly ShapeCanvas _canvas = new();
     private Action<ShapeCanvas>? _draw;
-    private bool _dirty = true;
+    [NonSerializedCopy] private bool _dirty = true;
 
     /// <summary>Draws the shape into a cleared canvas; setting it redraws on the next frame.</summary>
     public Action<ShapeCanvas>? Draw
@@ -43,15 +43,5 @@ public class ShapeRenderer : Renderer
             _dirty = false;
         }
         ctx.List.AddTriangles(_canvas, ctx.LocalToScreen(Transform), Tint, ctx.Clip, this);
-    }
-
-    /// <inheritdoc/>
-    protected internal override void CopyEngineState(Component source, CloneMap map)
-    {
-        base.CopyEngineState(source, map);
-        var s = (ShapeRenderer)source;
-        _draw = map.RemapDelegate(s._draw);
-        Dynamic = s.Dynamic;
-        _dirty = true;
     }
 }

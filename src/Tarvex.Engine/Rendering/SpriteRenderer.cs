@@ -78,18 +78,4 @@ public class SpriteRenderer : Renderer
             Vector2.Transform(new Vector2(left, bottom), m),
             0f, 0f, sprite.Width, sprite.Height, Color * Tint, false, ctx.Clip, this);
     }
-
-    /// <inheritdoc/>
-    protected internal override void CopyEngineState(Component source, CloneMap map)
-    {
-        base.CopyEngineState(source, map);
-        var s = (SpriteRenderer)source;
-        _sprite = s._sprite;
-        _pendingKey = s._pendingKey;
-        Color = s.Color;
-        FlipX = s.FlipX;
-        FlipY = s.FlipY;
-        PixelsPerUnit = s.PixelsPerUnit;
-        Pivot = s.Pivot;
-    }
 }

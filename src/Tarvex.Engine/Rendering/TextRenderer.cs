@@ -135,19 +135,4 @@ public class TextRenderer : Renderer
             }
         }
     }
-
-    /// <inheritdoc/>
-    protected internal override void CopyEngineState(Component source, CloneMap map)
-    {
-        base.CopyEngineState(source, map);
-        var s = (TextRenderer)source;
-        _text = s._text;
-        _lines = s._lines;
-        FontSize = s.FontSize;
-        Color = s.Color;
-        OutlineColor = s.OutlineColor;
-        OutlineWidth = s.OutlineWidth;
-        Alignment = s.Alignment;
-        VerticalAnchor = s.VerticalAnchor;
-    }
 }

@@ -27,10 +27,4 @@ public sealed class TweenPosition : UIValueTweener<Vector3>
         tw.Worldspace = worldSpace;
         return Begin<TweenPosition>(go, duration, pos);
     }
-
-    protected internal override void CopyEngineState(Component source, CloneMap map)
-    {
-        base.CopyEngineState(source, map);
-        Worldspace = ((TweenPosition)source).Worldspace;
-    }
 }

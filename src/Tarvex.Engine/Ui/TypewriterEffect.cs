@@ -7,11 +7,12 @@ namespace Tarvex.Engine.Ui;
 /// </summary>
 public sealed class TypewriterEffect : Behaviour
 {
-    private UILabel? _label;
-    private string? _text;
-    private double _shown;
-    private bool _active;
-    private float _pause;
+    // the typing in progress: a copy waits for its own label and text
+    [NonSerializedCopy] private UILabel? _label;
+    [NonSerializedCopy] private string? _text;
+    [NonSerializedCopy] private double _shown;
+    [NonSerializedCopy] private bool _active;
+    [NonSerializedCopy] private float _pause;
 
     /// <summary>Characters revealed per second.</summary>
     public int CharsPerSecond = 20;
@@ -23,7 +24,7 @@ public sealed class TypewriterEffect : Behaviour
     public float DelayOnNewLine;
 
     /// <summary>Called once each time the whole text has been revealed (not copied by Instantiate).</summary>
-    public event Action? OnFinished;
+    [field: NonSerializedCopy] public event Action? OnFinished;
 
     /// <summary>Whether it is still revealing.</summary>
     public bool IsActive => _active;
@@ -106,14 +107,5 @@ public sealed class TypewriterEffect : Behaviour
         }
         l.VisibleCharacters = now;
         if (now >= total) Finish();
-    }
-
-    protected internal override void CopyEngineState(Component source, CloneMap map)
-    {
-        base.CopyEngineState(source, map);
-        var s = (TypewriterEffect)source;
-        CharsPerSecond = s.CharsPerSecond;
-        DelayOnPeriod = s.DelayOnPeriod;
-        DelayOnNewLine = s.DelayOnNewLine;
     }
 }

@@ -9,7 +9,7 @@ namespace Tarvex.Engine.Ui;
 /// </summary>
 public sealed class UIBoxCollider : Behaviour
 {
-    internal long _order;
+    [NonSerializedCopy] internal long _order; // hit order, taken when enabled
 
     /// <summary>Follow the rectangle of the widget on the same object (when there is one).</summary>
     public bool AutoFit { get; set; } = true;
@@ -54,13 +54,4 @@ public sealed class UIBoxCollider : Behaviour
     }
 
     internal override void EngineDisable() => UiState.Current.Colliders.Remove(this);
-
-    protected internal override void CopyEngineState(Component source, CloneMap map)
-    {
-        base.CopyEngineState(source, map);
-        var s = (UIBoxCollider)source;
-        AutoFit = s.AutoFit;
-        Center = s.Center;
-        Size = s.Size;
-    }
 }

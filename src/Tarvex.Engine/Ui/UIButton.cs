@@ -10,14 +10,15 @@ public sealed class UIButton : Behaviour, IPointerClick, IPointerPress, IPointer
     // the one whose handlers are running, per run
     private static readonly RuntimeLocal<UIButton?> s_current = new();
 
-    private UIButtonState _state;
+    // what the pointer is doing now, and the colours read from the target when the button first runs
+    [NonSerializedCopy] private UIButtonState _state;
     private bool _isEnabled = true;
-    private bool _hovered;
-    private bool _pressed;
-    private bool _initDone;
-    private Color _default = Color.White;
-    private Color _from, _to;
-    private float _t = 1f;
+    [NonSerializedCopy] private bool _hovered;
+    [NonSerializedCopy] private bool _pressed;
+    [NonSerializedCopy] private bool _initDone;
+    [NonSerializedCopy] private Color _default = Color.White;
+    [NonSerializedCopy] private Color _from, _to;
+    [NonSerializedCopy] private float _t = 1f;
 
     /// <summary>The object whose widget shows the state; this object when null.</summary>
     public GameObject? TweenTarget;
@@ -33,7 +34,7 @@ public sealed class UIButton : Behaviour, IPointerClick, IPointerPress, IPointer
     public string? NormalSprite, HoverSprite, PressedSprite, DisabledSprite;
 
     /// <summary>Raised when the button is clicked while enabled.</summary>
-    public event Action? OnClick;
+    [field: NonSerializedCopy] public event Action? OnClick;
 
     /// <summary>The button whose click handlers are running, or null.</summary>
     public static UIButton? Current => s_current.Value;
@@ -161,20 +162,4 @@ public sealed class UIButton : Behaviour, IPointerClick, IPointerPress, IPointer
 
     /// <summary>Runs the click handlers as if the button were clicked (nothing when disabled).</summary>
     public void Click() => ((IPointerClick)this).OnClick();
-
-    protected internal override void CopyEngineState(Component source, CloneMap map)
-    {
-        base.CopyEngineState(source, map);
-        var s = (UIButton)source;
-        TweenTarget = map.Remap(s.TweenTarget);
-        HoverColor = s.HoverColor;
-        PressedColor = s.PressedColor;
-        DisabledColor = s.DisabledColor;
-        Duration = s.Duration;
-        NormalSprite = s.NormalSprite;
-        HoverSprite = s.HoverSprite;
-        PressedSprite = s.PressedSprite;
-        DisabledSprite = s.DisabledSprite;
-        _isEnabled = s._isEnabled;
-    }
 }

@@ -20,7 +20,7 @@ public sealed class UICamera : Behaviour
         public bool Dragging;
     }
 
-    private Camera? _camera;
+    [NonSerializedCopy] private Camera? _camera;
 
     /// <summary>Layers whose widgets take events from this camera (within those the camera draws).</summary>
     public int EventReceiverMask { get; set; } = -1;
@@ -269,13 +269,4 @@ public sealed class UICamera : Behaviour
     internal override void EngineEnable() => UiState.Current.Cameras.Add(this);
 
     internal override void EngineDisable() => UiState.Current.Cameras.Remove(this);
-
-    protected internal override void CopyEngineState(Component source, CloneMap map)
-    {
-        base.CopyEngineState(source, map);
-        var s = (UICamera)source;
-        EventReceiverMask = s.EventReceiverMask;
-        DragThreshold = s.DragThreshold;
-        ClickThreshold = s.ClickThreshold;
-    }
 }

@@ -5,7 +5,7 @@ namespace Tarvex.Engine.Ui;
 /// <summary>A flat-coloured rectangle (optionally with rounded corners or a vertical gradient), drawn as triangles.</summary>
 public sealed class UIColorRect : UIWidget
 {
-    private readonly ShapeCanvas _canvas = new();
+    [NonSerializedCopy] private readonly ShapeCanvas _canvas = new();
 
     /// <summary>Radius of the rounded corners in local units; 0 for square corners.</summary>
     public float CornerRadius { get; set; }
@@ -26,13 +26,5 @@ public sealed class UIColorRect : UIWidget
         // colours are already in the vertices; only the inherited alpha is left to multiply
         float inherited = Color.A > 0f ? dc.FinalAlpha / Color.A : 0f;
         dc.List.AddTriangles(_canvas, dc.LocalToScreen, new Color(1, 1, 1, inherited), dc.Clip, this);
-    }
-
-    protected internal override void CopyEngineState(Component source, CloneMap map)
-    {
-        base.CopyEngineState(source, map);
-        var s = (UIColorRect)source;
-        CornerRadius = s.CornerRadius;
-        BottomColor = s.BottomColor;
     }
 }

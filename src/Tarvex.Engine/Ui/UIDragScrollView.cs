@@ -27,10 +27,4 @@ public sealed class UIDragScrollView : Behaviour, IPointerPress, IPointerDrag
         var sv = Find();
         if (sv != null) sv.Drag(delta);
     }
-
-    protected internal override void CopyEngineState(Component source, CloneMap map)
-    {
-        base.CopyEngineState(source, map);
-        ScrollView = map.Remap(((UIDragScrollView)source).ScrollView);
-    }
 }

@@ -22,7 +22,7 @@ public sealed class UIGrid : Behaviour
     public bool RepositionNow;
 
     /// <summary>Raised after each reposition.</summary>
-    public event Action? OnReposition;
+    [field: NonSerializedCopy] public event Action? OnReposition;
 
     /// <summary>The children the grid places, in order.</summary>
     public List<Transform> GetChildList()
@@ -58,18 +58,5 @@ public sealed class UIGrid : Behaviour
     protected internal override void Update()
     {
         if (RepositionNow) Reposition();
-    }
-
-    protected internal override void CopyEngineState(Component source, CloneMap map)
-    {
-        base.CopyEngineState(source, map);
-        var s = (UIGrid)source;
-        Arrangement = s.Arrangement;
-        Sorting = s.Sorting;
-        CellWidth = s.CellWidth;
-        CellHeight = s.CellHeight;
-        MaxPerLine = s.MaxPerLine;
-        HideInactive = s.HideInactive;
-        RepositionNow = s.RepositionNow;
     }
 }

@@ -21,16 +21,17 @@ public sealed class UILabel : UIWidget
     private int _maxLineCount;
     private bool _supportEncoding = true;
 
-    private readonly UITextMarkup _markup = new();
-    private readonly UILineBreaker _breaker = new();
+    // the laid-out text, made again from the settings
+    [NonSerializedCopy] private readonly UITextMarkup _markup = new();
+    [NonSerializedCopy] private readonly UILineBreaker _breaker = new();
     // the text of each drawn run of a whole line, made once per layout so frames do not allocate
-    private readonly List<List<(int Start, int Count, string Text)>?> _lineRuns = new();
-    private bool _layoutDirty = true;
-    private bool _inLayout;
-    private FontMetrics? _layoutMetrics;
-    private int _finalFontSize;
-    private Vector2 _printed;
-    private readonly StringBuilder _runText = new();
+    [NonSerializedCopy] private readonly List<List<(int Start, int Count, string Text)>?> _lineRuns = new();
+    [NonSerializedCopy] private bool _layoutDirty = true;
+    [NonSerializedCopy] private bool _inLayout;
+    [NonSerializedCopy] private FontMetrics? _layoutMetrics;
+    [NonSerializedCopy] private int _finalFontSize;
+    [NonSerializedCopy] private Vector2 _printed;
+    [NonSerializedCopy] private readonly StringBuilder _runText = new();
 
     /// <summary>The text, with colour markup.</summary>
     public string Text
@@ -328,24 +329,5 @@ public sealed class UILabel : UIWidget
             runs.Add((start, i - start, sb.ToString()));
         }
         return runs;
-    }
-
-    protected internal override void CopyEngineState(Component source, CloneMap map)
-    {
-        base.CopyEngineState(source, map);
-        var s = (UILabel)source;
-        _text = s._text;
-        _fontSize = s._fontSize;
-        _overflow = s._overflow;
-        _spacingX = s._spacingX;
-        _spacingY = s._spacingY;
-        _maxLineCount = s._maxLineCount;
-        _supportEncoding = s._supportEncoding;
-        Alignment = s.Alignment;
-        Effect = s.Effect;
-        EffectColor = s.EffectColor;
-        EffectDistance = s.EffectDistance;
-        VisibleCharacters = s.VisibleCharacters;
-        _layoutDirty = true;
     }
 }

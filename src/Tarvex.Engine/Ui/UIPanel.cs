@@ -12,8 +12,8 @@ namespace Tarvex.Engine.Ui;
 /// </summary>
 public sealed class UIPanel : Renderer
 {
-    private readonly List<(UIWidget Widget, int Order)> _collect = new();
-    private readonly UIDrawContext _dc = new();
+    [NonSerializedCopy] private readonly List<(UIWidget Widget, int Order)> _collect = new();
+    [NonSerializedCopy] private readonly UIDrawContext _dc = new();
     private float _alpha = 1f;
 
     /// <summary>Order among panels of the same sorting layer and order: higher draws later (on top) and is hit first.</summary>
@@ -311,17 +311,5 @@ public sealed class UIPanel : Renderer
     {
         base.EngineDisable();
         UiState.Current.Panels.Remove(this);
-    }
-
-    protected internal override void CopyEngineState(Component source, CloneMap map)
-    {
-        base.CopyEngineState(source, map);
-        var s = (UIPanel)source;
-        Depth = s.Depth;
-        _alpha = s._alpha;
-        Clipping = s.Clipping;
-        BaseClipRegion = s.BaseClipRegion;
-        ClipOffset = s.ClipOffset;
-        ClipSoftness = s.ClipSoftness;
     }
 }

@@ -12,7 +12,7 @@ public class UIProgressBar : Behaviour
     private static readonly RuntimeLocal<UIProgressBar?> s_current = new();
 
     private float _value = 1f;
-    private bool _applied;
+    [NonSerializedCopy] private bool _applied;
     private int _fullSize = -1;
 
     /// <summary>The widget that shows the value.</summary>
@@ -30,7 +30,7 @@ public class UIProgressBar : Behaviour
     public int NumberOfSteps;
 
     /// <summary>Raised with the new value whenever it changes (from code or from the pointer).</summary>
-    public event Action<float>? OnValueChanged;
+    [field: NonSerializedCopy] public event Action<float>? OnValueChanged;
 
     /// <summary>The bar whose handlers are running, or null.</summary>
     public static UIProgressBar? Current => s_current.Value;
@@ -141,18 +141,5 @@ public class UIProgressBar : Behaviour
             UIProgressDirection.TopToBottom => 1f - MathEx.InverseLerp(r.YMin, r.YMax, p.Y),
             _ => MathEx.InverseLerp(r.XMin, r.XMax, p.X),
         };
-    }
-
-    protected internal override void CopyEngineState(Component source, CloneMap map)
-    {
-        base.CopyEngineState(source, map);
-        var s = (UIProgressBar)source;
-        Foreground = map.Remap(s.Foreground);
-        Background = map.Remap(s.Background);
-        Thumb = map.Remap(s.Thumb);
-        FillDirection = s.FillDirection;
-        NumberOfSteps = s.NumberOfSteps;
-        _value = s._value;
-        _fullSize = s._fullSize;
     }
 }

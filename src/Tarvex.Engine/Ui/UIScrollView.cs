@@ -11,14 +11,15 @@ namespace Tarvex.Engine.Ui;
 /// </summary>
 public sealed class UIScrollView : Behaviour
 {
-    private UIPanel? _panel;
-    private bool _pressed;
-    private bool _dragStarted;
-    private bool _moving;
-    private int _touches;
-    private Vector3 _momentum;
-    private Vector3 _dragThisFrame;
-    private bool _springing;
+    // the drag in progress
+    [NonSerializedCopy] private UIPanel? _panel;
+    [NonSerializedCopy] private bool _pressed;
+    [NonSerializedCopy] private bool _dragStarted;
+    [NonSerializedCopy] private bool _moving;
+    [NonSerializedCopy] private int _touches;
+    [NonSerializedCopy] private Vector3 _momentum;
+    [NonSerializedCopy] private Vector3 _dragThisFrame;
+    [NonSerializedCopy] private bool _springing;
 
     public UIScrollMovement Movement = UIScrollMovement.Horizontal;
 
@@ -37,13 +38,13 @@ public sealed class UIScrollView : Behaviour
     public float SpringStrength = 13f;
 
     /// <summary>Raised when a drag begins moving the content.</summary>
-    public event Action? OnDragStarted;
+    [field: NonSerializedCopy] public event Action? OnDragStarted;
     /// <summary>Raised when the pointer that dragged is released.</summary>
-    public event Action? OnDragFinished;
+    [field: NonSerializedCopy] public event Action? OnDragFinished;
     /// <summary>Raised on each frame the content glides on its momentum.</summary>
-    public event Action? OnMomentumMove;
+    [field: NonSerializedCopy] public event Action? OnMomentumMove;
     /// <summary>Raised once when the content comes to rest after moving.</summary>
-    public event Action? OnStoppedMoving;
+    [field: NonSerializedCopy] public event Action? OnStoppedMoving;
 
     /// <summary>The clipped panel on this object.</summary>
     public UIPanel Panel
@@ -327,17 +328,5 @@ public sealed class UIScrollView : Behaviour
         _pressed = false;
         _touches = 0;
         _dragStarted = false;
-    }
-
-    protected internal override void CopyEngineState(Component source, CloneMap map)
-    {
-        base.CopyEngineState(source, map);
-        var s = (UIScrollView)source;
-        Movement = s.Movement;
-        DragEffect = s.DragEffect;
-        RestrictWithinPanel = s.RestrictWithinPanel;
-        DisableDragIfFits = s.DisableDragIfFits;
-        Dampen = s.Dampen;
-        SpringStrength = s.SpringStrength;
     }
 }

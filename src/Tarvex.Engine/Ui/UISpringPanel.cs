@@ -16,7 +16,7 @@ public sealed class UISpringPanel : Behaviour
     public float Strength = 10f;
 
     /// <summary>Called once when the target is reached; cleared by <see cref="Begin"/>.</summary>
-    public Action? OnFinished;
+    [NonSerializedCopy] public Action? OnFinished;
 
     /// <summary>Starts (or restarts) the spring of an object toward a local position.</summary>
     public static UISpringPanel Begin(GameObject go, Vector3 target, float strength)
@@ -46,13 +46,5 @@ public sealed class UISpringPanel : Behaviour
         OnFinished = null;
         try { cb?.Invoke(); }
         catch (Exception e) { Debug.LogException(e); }
-    }
-
-    protected internal override void CopyEngineState(Component source, CloneMap map)
-    {
-        base.CopyEngineState(source, map);
-        var s = (UISpringPanel)source;
-        Target = s.Target;
-        Strength = s.Strength;
     }
 }

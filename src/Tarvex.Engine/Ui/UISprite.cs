@@ -226,19 +226,4 @@ public sealed class UISprite : UIWidget
         if (MathF.Abs(sin) < 1e-6f) return cos > 0 ? far : -far;
         return dx * cos / sin;
     }
-
-    protected internal override void CopyEngineState(Component source, CloneMap map)
-    {
-        base.CopyEngineState(source, map);
-        var s = (UISprite)source;
-        _atlas = s._atlas;
-        _spriteName = s._spriteName;
-        Type = s.Type;
-        FillDirection = s.FillDirection;
-        _fillAmount = s._fillAmount;
-        Invert = s.Invert;
-        FillCenter = s.FillCenter;
-        Flip = s.Flip;
-        Grey = s.Grey;
-    }
 }

@@ -11,8 +11,8 @@ public sealed class UIToggle : Behaviour, IPointerClick
     // the one whose handlers are running, per run
     private static readonly RuntimeLocal<UIToggle?> s_current = new();
 
-    private bool _isActive;
-    private bool _startedToggle;
+    [NonSerializedCopy] private bool _isActive;
+    [NonSerializedCopy] private bool _startedToggle;
 
     /// <summary>Toggles with the same non-zero group act as radio buttons.</summary>
     public int Group;
@@ -27,7 +27,7 @@ public sealed class UIToggle : Behaviour, IPointerClick
     public UIWidget? ActiveSprite;
 
     /// <summary>Raised after the value changed.</summary>
-    public event Action? OnChange;
+    [field: NonSerializedCopy] public event Action? OnChange;
 
     /// <summary>The toggle whose change handlers are running, or null.</summary>
     public static UIToggle? Current => s_current.Value;
@@ -114,10 +114,8 @@ public sealed class UIToggle : Behaviour, IPointerClick
     protected internal override void CopyEngineState(Component source, CloneMap map)
     {
         base.CopyEngineState(source, map);
+        // a started toggle hands on its current value as the copy's start
         var s = (UIToggle)source;
-        Group = s.Group;
-        StartsActive = s._startedToggle ? s._isActive : s.StartsActive;
-        OptionCanBeNone = s.OptionCanBeNone;
-        ActiveSprite = map.Remap(s.ActiveSprite);
+        if (s._startedToggle) StartsActive = s._isActive;
     }
 }

@@ -3,7 +3,7 @@ namespace Tarvex.Engine.Ui;
 /// <summary>Switches components with the toggle on the same object: <see cref="Activate"/> on while it is on, <see cref="Deactivate"/> on while it is off.</summary>
 public sealed class UIToggledComponents : Behaviour
 {
-    private UIToggle? _toggle;
+    [NonSerializedCopy] private UIToggle? _toggle;
 
     public List<Behaviour> Activate = new();
     public List<Behaviour> Deactivate = new();
@@ -26,13 +26,5 @@ public sealed class UIToggledComponents : Behaviour
         bool on = _toggle.Value;
         foreach (var b in Activate) if (b != null) b.Enabled = on;
         foreach (var b in Deactivate) if (b != null) b.Enabled = !on;
-    }
-
-    protected internal override void CopyEngineState(Component source, CloneMap map)
-    {
-        base.CopyEngineState(source, map);
-        var s = (UIToggledComponents)source;
-        Activate = s.Activate.Select(b => map.Remap(b)!).ToList();
-        Deactivate = s.Deactivate.Select(b => map.Remap(b)!).ToList();
     }
 }

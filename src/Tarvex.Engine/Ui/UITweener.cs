@@ -11,11 +11,11 @@ public abstract class UITweener : Behaviour
     // the one whose handlers are running, per run
     private static readonly RuntimeLocal<UITweener?> s_current = new();
 
-    private double _startTime = -1;
+    [NonSerializedCopy] private double _startTime = -1;
     private float _factor;
     private float _direction = 1f;
-    private bool _begun;
-    private readonly List<Action> _onFinished = new();
+    [NonSerializedCopy] private bool _begun;
+    [NonSerializedCopy] private readonly List<Action> _onFinished = new();
 
     public UITweenStyle Style = UITweenStyle.Once;
 
@@ -181,18 +181,5 @@ public abstract class UITweener : Behaviour
             tw.Finish();
         }
         return tw;
-    }
-
-    protected internal override void CopyEngineState(Component source, CloneMap map)
-    {
-        base.CopyEngineState(source, map);
-        var s = (UITweener)source;
-        Style = s.Style;
-        Curve = s.Curve;
-        Delay = s.Delay;
-        Duration = s.Duration;
-        TweenGroup = s.TweenGroup;
-        _factor = s._factor;
-        _direction = s._direction;
     }
 }

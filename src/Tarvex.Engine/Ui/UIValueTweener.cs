@@ -6,7 +6,7 @@ namespace Tarvex.Engine.Ui;
 /// </summary>
 public abstract class UIValueTweener<T> : UITweener
 {
-    private Component? _target;
+    [NonSerializedCopy] private Component? _target; // found on this tween's own object, once
 
     public T From;
     public T To;
@@ -63,13 +63,5 @@ public abstract class UIValueTweener<T> : UITweener
         tw.From = tw.Value;
         tw.To = to;
         return Begin<TTween>(go, duration);
-    }
-
-    protected internal override void CopyEngineState(Component source, CloneMap map)
-    {
-        base.CopyEngineState(source, map);
-        var s = (UIValueTweener<T>)source;
-        From = s.From;
-        To = s.To;
     }
 }

@@ -15,7 +15,7 @@ public class UIWidget : Behaviour
     private UIPivot _pivot = UIPivot.Center;
     private Color _color = Color.White;
     private Color _addColor = Color.White;
-    internal bool _changed = true;
+    [NonSerializedCopy] internal bool _changed = true;
 
     /// <summary>Drawing order within the panel: higher draws later (on top); ties keep the hierarchy order.</summary>
     public int Depth
@@ -150,18 +150,5 @@ public class UIWidget : Behaviour
     {
         var c = _color * _addColor;
         return c.WithAlpha(finalAlpha * _addColor.A);
-    }
-
-    protected internal override void CopyEngineState(Component source, CloneMap map)
-    {
-        base.CopyEngineState(source, map);
-        var s = (UIWidget)source;
-        _depth = s._depth;
-        _width = s._width;
-        _height = s._height;
-        _pivot = s._pivot;
-        _color = s._color;
-        _addColor = s._addColor;
-        _changed = true;
     }
 }
