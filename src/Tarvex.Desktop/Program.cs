@@ -8,6 +8,7 @@ namespace Tarvex.Desktop;
 public static class Program
 {
     private const float MaxFrameTime = 0.1f;
+    private const int FrameCap = 30;
 
     public static int Main(string[] args)
     {
@@ -71,24 +72,28 @@ public static class Program
         int exitCode = 0;
         try
         {
-            Raylib.SetTargetFPS(30);
+            // the frame clock paces frames itself, so that its figures leave the wait out
+            Raylib.SetTargetFPS(0);
             Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
             render.Start();
             runtime.Scenes.LoadNow(scene);
 
             var input = new DesktopInput();
+            var clock = new FrameClock(options.Uncapped ? 0 : FrameCap);
             int frames = 0;
             while (!Raylib.WindowShouldClose())
             {
+                float dt = Math.Clamp(clock.BeginFrame(), 0f, MaxFrameTime);
                 input.Feed(runtime.Input, render.Box);
-                float dt = Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime);
                 runtime.Frame(dt);
                 render.ShowFrame();
+                clock.EndFrame();
                 frames++;
                 if (runtime.QuitRequested) break;
                 if (options.Frames is int n && frames >= n) break;
             }
 
+            Debug.Log(clock.Summary());
             if (options.ScreenshotPath is not null && !render.SaveScreenshot(options.ScreenshotPath)) exitCode = 1;
             runtime.Shutdown();
         }
