@@ -1,6 +1,5 @@
 using Raylib_cs;
 using Tarvex.Engine;
-using Tarvex.Engine.Audio;
 using Tarvex.Engine.Storage;
 
 namespace Tarvex.Desktop;
@@ -34,24 +33,31 @@ public static class Program
         return Run(options);
     }
 
-    /// <summary>The audio backend; without a sound device it stays silent after one log line.</summary>
-    private static IAudioBackend CreateAudioBackend() => new Audio.RaylibAudioBackend();
-
     private static int Run(DesktopOptions options)
     {
-        RaylibLog.Install();
+        string dataDirectory = options.DataDirectory ?? PreferenceStore.DefaultDataDirectory();
+        var clock = new FrameClock(options.Uncapped ? 0 : FrameCap);
+        using var log = new DesktopLog(dataDirectory, options.Verbose, () => clock.Seconds);
+        RaylibLog.Install(log);
         var render = new RaylibRenderBackend();
-        render.FindFont();
+        var audio = new Audio.RaylibAudioBackend();
         var runtime = new EngineRuntime(new RuntimeOptions
         {
             Seed = Environment.TickCount,
-            DataDirectory = options.DataDirectory ?? PreferenceStore.DefaultDataDirectory(),
+            DataDirectory = dataDirectory,
             RenderBackend = render,
-            AudioBackend = CreateAudioBackend(),
+            AudioBackend = audio,
+            LogToConsole = false,
         });
+        // what the runtime said while it was being made, then everything after
+        foreach (var line in runtime.Log.Entries) log.Write(line);
+        runtime.Log.Logged += log.Write;
         using var scope = runtime.MakeCurrent();
         runtime.Log.KeepLimit = 500;
+        if (log.HasFile) Debug.Log($"Log file: {log.Path}");
+        render.FindFont();
         if (render.FontPath is not null) Debug.Log($"Font: {render.FontPath}");
+        audio.Open();
 
         GameSetup.Register(runtime);
         string scene = options.Scene ?? GameSetup.FirstScene;
@@ -76,10 +82,10 @@ public static class Program
             Raylib.SetTargetFPS(0);
             Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
             render.Start();
+            if (!MouseButtonHook.TryInstall(out var why)) Debug.Log($"Mouse: button state polled once a frame ({why}); a click shorter than a frame may be missed.");
             runtime.Scenes.LoadNow(scene);
 
             var input = new DesktopInput();
-            var clock = new FrameClock(options.Uncapped ? 0 : FrameCap);
             int frames = 0;
             while (!Raylib.WindowShouldClose())
             {
