@@ -66,7 +66,7 @@ public static class Program
             Console.Error.WriteLine($"Tarvex: no scene named '{scene}'. Registered: {string.Join(", ", runtime.Scenes.RegisteredNames.Order())}");
             return 2;
         }
-        render.AddCodepoints(GameSetup.FixedTexts);
+        render.AddCodepoints(GameTexts.All());
 
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Screen.Width, Screen.Height, "Tarvex");

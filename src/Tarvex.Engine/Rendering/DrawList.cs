@@ -45,9 +45,12 @@ public struct DrawCommand
     // Clear: the colour. Text: its colour. Sprite: the tint multiplied in.
     public Color Color;
 
-    // Triangles: a range of the vertex buffer.
+    // Triangles: a range of the vertex buffer; when they came from a canvas through an affine map,
+    // that canvas and map too, so a backend may draw a picture of the canvas instead.
     public int First;
     public int Count;
+    public ShapeCanvas? Canvas;
+    public Matrix3x2 ToScreen;
 
     // Sprite: the corners on screen (top left, top right, bottom right, bottom left) and the part of
     // the sprite shown, in sprite pixels (origin bottom left, y up).
@@ -129,7 +132,7 @@ public sealed class DrawList
             _vertices.Add(Vector2.Transform(pos[i], toScreen));
             _vertexColors.Add(white ? col[i] : col[i] * tint);
         }
-        _commands.Add(new DrawCommand { Kind = DrawKind.Triangles, First = first, Count = pos.Count, Clip = clip, Source = source, Color = tint });
+        _commands.Add(new DrawCommand { Kind = DrawKind.Triangles, First = first, Count = pos.Count, Clip = clip, Source = source, Color = tint, Canvas = canvas, ToScreen = toScreen });
     }
 
     public void AddSprite(SpriteDef sprite, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft,
