@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Tarvex.Engine.Rendering;
 using EColor = Tarvex.Engine.Color;
 using RColor = Raylib_cs.Color;
 
@@ -37,6 +38,29 @@ internal static class GlDraw
                 var c = Premultiplied(col[i]);
                 Rlgl.Color4ub(c.R, c.G, c.B, c.A);
                 Rlgl.Vertex2f(pos[i].X, pos[i].Y);
+            }
+            Rlgl.End();
+        }
+    }
+
+    /// <summary>A canvas's triangles through an affine map, tinted (the draw list's own buffer is then never filled).</summary>
+    public static void Triangles(ShapeCanvas canvas, Matrix3x2 toScreen, EColor tint)
+    {
+        var pos = canvas.Positions;
+        var col = canvas.Colors;
+        bool white = tint == EColor.White;
+        int end = pos.Count - pos.Count % 3;
+        for (int start = 0; start < end; start += BatchVertices)
+        {
+            int n = Math.Min(BatchVertices, end - start);
+            Rlgl.CheckRenderBatchLimit(n);
+            Rlgl.Begin(DrawMode.Triangles);
+            for (int i = start; i < start + n; i++)
+            {
+                var c = Premultiplied(white ? col[i] : col[i] * tint);
+                var p = Vector2.Transform(pos[i], toScreen);
+                Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+                Rlgl.Vertex2f(p.X, p.Y);
             }
             Rlgl.End();
         }

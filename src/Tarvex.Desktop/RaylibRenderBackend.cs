@@ -14,7 +14,7 @@ namespace Tarvex.Desktop;
 /// from their drawings once, and text uses a Hangul font found through fontconfig, its glyphs in
 /// one texture (<see cref="GlyphAtlas"/>). Everything is drawn with premultiplied alpha.
 /// </summary>
-public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
+public sealed class RaylibRenderBackend : IRenderBackend, IDisposable, ShapeBaker.ITextPainter
 {
     private readonly HashSet<int> _wanted = new();
     private readonly Dictionary<string, SpriteTextures> _sprites = new(StringComparer.Ordinal);
@@ -161,7 +161,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         PrepareSprites(list);
         PrepareGlyphs(list);
-        _baker.Prepare(list.Commands, _pictures);
+        _baker.Prepare(list.Commands, _pictures, _glyphs is null ? null : this);
     }
 
     private void Draw(DrawList list, bool toTarget)
@@ -196,19 +196,33 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
                     break;
                 case DrawKind.Triangles:
                     if (i < _pictures.Count && _pictures[i] is { } picture) DrawPicture(picture, c);
+                    else if (c.Canvas is not null) GlDraw.Triangles(c.Canvas, c.ToScreen, c.Color);
                     else GlDraw.Triangles(list.Vertices, list.VertexColors, c.First, c.Count);
                     break;
                 case DrawKind.Sprite:
                     DrawSprite(c);
                     break;
                 case DrawKind.Text:
-                    DrawText(c);
+                    if (i < _pictures.Count && _pictures[i] is { } line) DrawLine(line, c);
+                    else DrawText(c);
                     break;
             }
         }
 
         SetClip(ClipRect.None);
         Raylib.EndBlendMode();
+    }
+
+    private static void DrawLine(in ShapeBaker.Picture p, in DrawCommand c)
+    {
+        if (p.Texture == 0) return;
+        // the line's box, y down from its top left, turned about that corner
+        var m = Matrix3x2.CreateRotation(c.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(c.Position);
+        GlDraw.Quad(p.Texture, GlDraw.Premultiplied(c.Color),
+            Vector2.Transform(p.Min, m), new Vector2(p.U0, p.V1),
+            Vector2.Transform(new Vector2(p.Min.X, p.Max.Y), m), new Vector2(p.U0, p.V0),
+            Vector2.Transform(p.Max, m), new Vector2(p.U1, p.V0),
+            Vector2.Transform(new Vector2(p.Max.X, p.Min.Y), m), new Vector2(p.U1, p.V1));
     }
 
     private static void DrawPicture(in ShapeBaker.Picture p, in DrawCommand c)
@@ -360,10 +374,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         var s = c.Text;
         if (string.IsNullOrEmpty(s) || c.FontSize <= 0) return;
-        var metrics = Metrics;
-        var color = GlDraw.Premultiplied(c.Color);
         bool rotated = c.Rotation != 0f;
-        float x = 0f;
         Vector2 origin = c.Position;
         if (rotated)
         {
@@ -372,7 +383,15 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             Rlgl.Rotatef(c.Rotation, 0f, 0f, 1f);
             origin = Vector2.Zero;
         }
+        DrawGlyphs(s, origin, c.FontSize, GlDraw.Premultiplied(c.Color));
+        if (rotated) Rlgl.PopMatrix();
+    }
+
+    private void DrawGlyphs(string s, Vector2 origin, float fontSize, RColor color)
+    {
+        var metrics = Metrics;
         var fallback = _glyphs is null ? Raylib.GetFontDefault() : default;
+        float x = 0f;
         for (int i = 0; i < s.Length; i++)
         {
             int cp = s[i];
@@ -381,13 +400,36 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             if (cp > 32)
             {
                 var at = new Vector2(origin.X + x, origin.Y);
-                if (_glyphs is null) { if (cp < 0x7F) Raylib.DrawTextCodepoint(fallback, cp, at, c.FontSize, color); }
-                else if (_glyphs.TryGet(cp, out var g) && g.Width > 0) DrawGlyph(_glyphs, g, at, c.FontSize, color);
+                if (_glyphs is null) { if (cp < 0x7F) Raylib.DrawTextCodepoint(fallback, cp, at, fontSize, color); }
+                else if (_glyphs.TryGet(cp, out var g) && g.Width > 0) DrawGlyph(_glyphs, g, at, fontSize, color);
             }
-            x += metrics.Advance(cp, c.FontSize);
+            x += metrics.Advance(cp, fontSize);
         }
-        if (rotated) Rlgl.PopMatrix();
     }
+
+    bool ShapeBaker.ITextPainter.Bounds(string text, float fontSize, out Vector2 min, out Vector2 max)
+    {
+        min = new Vector2(float.PositiveInfinity);
+        max = new Vector2(float.NegativeInfinity);
+        if (_glyphs is null) return false;
+        var metrics = Metrics;
+        float scale = fontSize / _glyphs.BaseSize, x = 0f;
+        const float pad = GlyphAtlas.Padding;
+        for (int i = 0; i < text.Length; i++)
+        {
+            int cp = text[i];
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length) { cp = char.ConvertToUtf32(text[i], text[i + 1]); i++; }
+            if (cp > 32 && _glyphs.TryGet(cp, out var g) && g.Width > 0)
+            {
+                min = Vector2.Min(min, new Vector2(x + (g.OffsetX - pad) * scale, (g.OffsetY - pad) * scale));
+                max = Vector2.Max(max, new Vector2(x + (g.OffsetX + g.Width + pad) * scale, (g.OffsetY + g.Height + pad) * scale));
+            }
+            x += metrics.Advance(cp, fontSize);
+        }
+        return min.X < max.X;
+    }
+
+    void ShapeBaker.ITextPainter.Paint(string text, float fontSize) => DrawGlyphs(text, Vector2.Zero, fontSize, RColor.White);
 
     // the glyph's box in the texture, with its padding, placed by its offsets from the line's top left
     private static void DrawGlyph(GlyphAtlas atlas, in GlyphAtlas.Glyph g, Vector2 at, float fontSize, RColor color)

@@ -8,7 +8,9 @@ namespace Tarvex.Desktop;
 /// Keeps pictures of code-drawn shapes: a canvas's triangles are drawn once into an atlas page at
 /// about twice the size they show at, and from then on the shape is one textured quad instead of
 /// hundreds of coloured vertices. Equal drawings share a picture; a shape drawn much larger gets a
-/// sharper one; a canvas whose drawing changes frame after frame stays triangles.
+/// sharper one; a canvas whose drawing changes frame after frame stays triangles. Lines of text
+/// are kept the same way, white (their colour is the quad's), so a label and its outline copies
+/// are one picture drawn nine times instead of nine runs of glyphs.
 /// </summary>
 internal sealed class ShapeBaker : IDisposable
 {
@@ -20,6 +22,16 @@ internal sealed class ShapeBaker : IDisposable
     private const int Pad = 2;                 // transparent texels around each picture, for filtering
     private const int VolatileFrames = 30;     // how long a changing canvas stays triangles
     private const float Oversample = 2f;
+    private const int MaxNewTextsPerFrame = 24; // the rest are drawn glyph by glyph until a later frame
+
+    /// <summary>How the backend measures and draws a line of text (white, at the origin, unrotated).</summary>
+    public interface ITextPainter
+    {
+        /// <summary>The box around the line's glyphs, from its top left, y down; false when it draws nothing.</summary>
+        bool Bounds(string text, float fontSize, out Vector2 min, out Vector2 max);
+
+        void Paint(string text, float fontSize);
+    }
 
     /// <summary>A picture in a page: the page's texture and where the canvas's box lies in it.</summary>
     public readonly record struct Picture(uint Texture, float U0, float V0, float U1, float V1, Vector2 Min, Vector2 Max);
@@ -44,6 +56,9 @@ internal sealed class ShapeBaker : IDisposable
     private readonly Dictionary<ShapeCanvas, Seen> _seen = new(ReferenceEqualityComparer.Instance);
     private readonly List<(ShapeCanvas Canvas, int Level)> _toBake = new();
     private readonly HashSet<(ulong, int)> _queued = new();
+    private readonly Dictionary<(string Text, int Size), Picture> _texts = new();
+    private readonly List<(string Text, float Size)> _textsToBake = new();
+    private readonly HashSet<(string, int)> _textsQueued = new();
     private int _frame;
 
     /// <summary>Pictures made so far (for the log).</summary>
@@ -53,29 +68,29 @@ internal sealed class ShapeBaker : IDisposable
     /// The first pass of a frame: decides for each triangles command whether it is drawn from a
     /// picture, and makes the pictures still missing (outside the frame's own pass).
     /// </summary>
-    public void Prepare(IReadOnlyList<DrawCommand> commands, List<Picture?> pictures)
+    public void Prepare(IReadOnlyList<DrawCommand> commands, List<Picture?> pictures, ITextPainter? text)
     {
         _frame++;
         pictures.Clear();
         for (int i = 0; i < commands.Count; i++)
         {
-            var c = commands[i];
             pictures.Add(null);
-            if (c.Kind != DrawKind.Triangles || c.Canvas is not { } canvas || canvas.VertexCount < MinVertices) continue;
-            if (!Steady(canvas)) continue;
-            var (min, max) = canvas.Bounds;
-            int level = LevelFor(c.ToScreen);
-            if (!Fits(min, max, level)) continue;
-            var key = (canvas.ContentHash, level);
-            if (_pictures.TryGetValue(key, out var p)) pictures[i] = p;
-            else if (_queued.Add(key)) _toBake.Add((canvas, level));
+            var c = commands[i];
+            if (c.Kind == DrawKind.Text && text is not null) pictures[i] = FindText(c, text, queue: true);
+            else if (Bakeable(c, out var canvas, out int level))
+            {
+                if (!Steady(canvas)) continue;
+                var key = (canvas.ContentHash, level);
+                if (_pictures.TryGetValue(key, out var p)) pictures[i] = p;
+                else if (_queued.Add(key)) _toBake.Add((canvas, level));
+            }
         }
-        if (_toBake.Count == 0)
+        if (_toBake.Count == 0 && _textsToBake.Count == 0)
         {
             Sweep();
             return;
         }
-        if (!BakeQueued())
+        if (!BakeQueued(text))
         {
             for (int i = 0; i < pictures.Count; i++) pictures[i] = null;
             return;
@@ -84,9 +99,31 @@ internal sealed class ShapeBaker : IDisposable
         for (int i = 0; i < commands.Count; i++)
         {
             var c = commands[i];
-            if (pictures[i] is not null || c.Kind != DrawKind.Triangles || c.Canvas is not { } canvas || canvas.VertexCount < MinVertices) continue;
-            if (_pictures.TryGetValue((canvas.ContentHash, LevelFor(c.ToScreen)), out var p)) pictures[i] = p;
+            if (pictures[i] is not null) continue;
+            if (c.Kind == DrawKind.Text && text is not null) pictures[i] = FindText(c, text, queue: false);
+            else if (Bakeable(c, out var canvas, out int level) && _pictures.TryGetValue((canvas.ContentHash, level), out var p)) pictures[i] = p;
         }
+    }
+
+    private bool Bakeable(in DrawCommand c, out ShapeCanvas canvas, out int level)
+    {
+        canvas = c.Canvas!;
+        level = 0;
+        if (c.Kind != DrawKind.Triangles || c.Canvas is null || c.Canvas.VertexCount < MinVertices) return false;
+        var (min, max) = canvas.Bounds;
+        level = LevelFor(c.ToScreen);
+        return Fits(min, max, level);
+    }
+
+    private static int SizeKey(float fontSize) => (int)MathF.Round(fontSize * 4f);
+
+    private Picture? FindText(in DrawCommand c, ITextPainter text, bool queue)
+    {
+        if (string.IsNullOrEmpty(c.Text) || c.FontSize <= 0f) return null;
+        var key = (c.Text, SizeKey(c.FontSize));
+        if (_texts.TryGetValue(key, out var p)) return p;
+        if (queue && _textsToBake.Count < MaxNewTextsPerFrame && _textsQueued.Add(key)) _textsToBake.Add((c.Text, c.FontSize));
+        return null;
     }
 
     // a canvas that changed this frame and the one before is being animated: not worth pictures
@@ -130,7 +167,7 @@ internal sealed class ShapeBaker : IDisposable
     }
 
     // false when the pages were full and have been emptied
-    private bool BakeQueued()
+    private bool BakeQueued(ITextPainter? text)
     {
         var places = new List<(ShapeCanvas Canvas, int Level, Page Page, int X, int Y)>(_toBake.Count);
         foreach (var (canvas, level) in _toBake)
@@ -139,28 +176,61 @@ internal sealed class ShapeBaker : IDisposable
             float s = ScaleOf(level);
             int w = (int)MathF.Ceiling((max.X - min.X) * s) + 2 * Pad, h = (int)MathF.Ceiling((max.Y - min.Y) * s) + 2 * Pad;
             var page = Place(w, h, out int x, out int y);
-            if (page is null)
-            {
-                // every page is full: start again with empty ones; what is missing is made again
-                Reset();
-                return false;
-            }
+            if (page is null) return Reset();
             places.Add((canvas, level, page, x, y));
+        }
+        var textPlaces = new List<(string Text, float Size, Vector2 Min, Vector2 Max, Page Page, int X, int Y)>(_textsToBake.Count);
+        foreach (var (line, size) in _textsToBake)
+        {
+            if (text is null || !text.Bounds(line, size, out var min, out var max))
+            {
+                _texts[(line, SizeKey(size))] = new Picture(0, 0, 0, 0, 0, Vector2.Zero, Vector2.Zero);
+                continue;
+            }
+            int w = (int)MathF.Ceiling((max.X - min.X) * Oversample) + 2 * Pad, h = (int)MathF.Ceiling((max.Y - min.Y) * Oversample) + 2 * Pad;
+            if (w > MaxSide || h > MaxSide) continue; // drawn glyph by glyph
+            var page = Place(w, h, out int x, out int y);
+            if (page is null) return Reset();
+            textPlaces.Add((line, size, min, max, page, x, y));
         }
         _toBake.Clear();
         _queued.Clear();
+        _textsToBake.Clear();
+        _textsQueued.Clear();
 
-        foreach (var group in places.GroupBy(p => p.Page))
+        foreach (var page in places.Select(p => p.Page).Concat(textPlaces.Select(p => p.Page)).Distinct())
         {
-            var page = group.Key;
             Raylib.BeginTextureMode(page.Target);
             Rlgl.DisableBackfaceCulling();
             Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-            foreach (var (canvas, level, _, x, y) in group) Draw(canvas, level, page, x, y);
+            foreach (var (canvas, level, on, x, y) in places)
+                if (on == page) Draw(canvas, level, page, x, y);
+            foreach (var (line, size, min, max, on, x, y) in textPlaces)
+                if (on == page) DrawText(text!, line, size, min, max, page, x, y);
             Raylib.EndBlendMode();
             Raylib.EndTextureMode();
         }
         return true;
+    }
+
+    // the line's box from its top left (y down) lands in the rectangle, twice the size
+    private void DrawText(ITextPainter text, string line, float size, Vector2 min, Vector2 max, Page page, int x, int y)
+    {
+        int h = (int)MathF.Ceiling((max.Y - min.Y) * Oversample) + 2 * Pad;
+        float top = PageSide - (y + h); // the pass counts y down from the texture's top
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(x + Pad - min.X * Oversample, top + Pad - min.Y * Oversample, 0f);
+        Rlgl.Scalef(Oversample, Oversample, 1f);
+        text.Paint(line, size);
+        Rlgl.DrawRenderBatchActive(); // drawn while the matrix is in force
+        Rlgl.PopMatrix();
+        float pad = Pad / Oversample;
+        Vector2 boxMin = min - new Vector2(pad), boxMax = max + new Vector2(pad);
+        float x1 = x + (boxMax.X - boxMin.X) * Oversample, y1 = y + (boxMax.Y - boxMin.Y) * Oversample;
+        // for text, Min/Max are y down: the box's top (Min.Y) is the rectangle's upper edge (V1)
+        _texts[(line, SizeKey(size))] = new Picture(page.Target.Texture.Id,
+            (float)x / PageSide, (float)y / PageSide, x1 / PageSide, y1 / PageSide, boxMin, boxMax);
+        Baked++;
     }
 
     private void Draw(ShapeCanvas canvas, int level, Page page, int x, int y)
@@ -221,14 +291,19 @@ internal sealed class ShapeBaker : IDisposable
             if (seen.LastFrame < _frame - 300) _seen.Remove(canvas);
     }
 
-    private void Reset()
+    // every page is full: start again with empty ones; what is missing is made again
+    private bool Reset()
     {
         foreach (var page in _pages) Raylib.UnloadRenderTexture(page.Target);
         _pages.Clear();
         _pictures.Clear();
+        _texts.Clear();
         _toBake.Clear();
         _queued.Clear();
+        _textsToBake.Clear();
+        _textsQueued.Clear();
+        return false;
     }
 
-    public void Dispose() => Reset();
+    public void Dispose() => _ = Reset();
 }

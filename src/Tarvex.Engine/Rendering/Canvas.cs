@@ -14,6 +14,8 @@ public sealed class ShapeCanvas
     private readonly List<Color> _colors = new();
 
     private int _version;
+    // the draw list whose buffer still has to be filled from this canvas
+    internal DrawList? _pendingIn;
     private int _summaryVersion = -1;
     private ulong _hash;
     private Vector2 _min, _max;
@@ -78,16 +80,22 @@ public sealed class ShapeCanvas
 
     public void Clear()
     {
+        BeforeChange();
         _positions.Clear();
         _colors.Clear();
+    }
+
+    private void BeforeChange()
+    {
         _version++;
+        if (_pendingIn is { } list) list.Fill();
     }
 
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color) => Triangle(a, b, c, color, color, color);
 
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, Color ca, Color cb, Color cc)
     {
-        _version++;
+        BeforeChange();
         _positions.Add(a); _colors.Add(ca);
         _positions.Add(b); _colors.Add(cb);
         _positions.Add(c); _colors.Add(cc);
@@ -199,7 +207,7 @@ public sealed class ShapeCanvas
     /// <summary>Appends another canvas's triangles, moved by an offset.</summary>
     public void Append(ShapeCanvas other, Vector2 offset)
     {
-        _version++;
+        BeforeChange();
         for (int i = 0; i < other._positions.Count; i++)
         {
             _positions.Add(other._positions[i] + offset);
