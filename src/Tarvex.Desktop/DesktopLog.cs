@@ -16,12 +16,16 @@ internal sealed class DesktopLog : IDisposable
 
     private readonly object _lock = new();
     private readonly Func<double> _seconds;
+    private readonly TextWriter _out, _error;
     private StreamWriter? _file;
 
-    public DesktopLog(string? directory, bool verbose, Func<double> seconds)
+    /// <summary>Opens the log in the folder (none when null); the console's two streams may be given for tests.</summary>
+    public DesktopLog(string? directory, bool verbose, Func<double> seconds, TextWriter? output = null, TextWriter? error = null)
     {
         Verbose = verbose;
         _seconds = seconds;
+        _out = output ?? Console.Out;
+        _error = error ?? Console.Error;
         if (directory is null) return;
         Path = System.IO.Path.Combine(directory, FileName);
         try
@@ -33,7 +37,7 @@ internal sealed class DesktopLog : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             _file = null;
-            Console.Error.WriteLine($"[Warning] The log file {Path} cannot be written ({e.Message}); log lines go to the console only.");
+            _error.WriteLine($"[Warning] The log file {Path} cannot be written ({e.Message}); log lines go to the console only.");
         }
     }
 
@@ -62,8 +66,8 @@ internal sealed class DesktopLog : IDisposable
                 }
             }
             if (level == LogLevel.Info && !Verbose) return;
-            if (level == LogLevel.Info) Console.Out.WriteLine(message);
-            else Console.Error.WriteLine($"[{level}] {message}");
+            if (level == LogLevel.Info) _out.WriteLine(message);
+            else _error.WriteLine($"[{level}] {message}");
         }
     }
 
