@@ -27,6 +27,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     private Texture2D _texture;
     private bool _loaded;
     private ShelfPacker _packer = new(1, 1, 2 * Padding);
+    private int _dirtyTop = int.MaxValue, _dirtyBottom; // the rows written since the last upload
 
     public GlyphAtlas(byte[] fontData, TrueTypeFontMetrics metrics)
     {
@@ -155,6 +156,8 @@ internal sealed unsafe class GlyphAtlas : IDisposable
                 }
             }
             _glyphs[g.Value] = new Glyph(x, y, w, h, g.OffsetX, g.OffsetY);
+            _dirtyTop = Math.Min(_dirtyTop, y);
+            _dirtyBottom = Math.Max(_dirtyBottom, y + h);
             placed++;
         }
         return placed;
@@ -168,10 +171,14 @@ internal sealed unsafe class GlyphAtlas : IDisposable
             _texture = Raylib.LoadTextureFromImage(_image);
             _loaded = true;
         }
-        else
+        else if (_dirtyBottom > _dirtyTop)
         {
-            Raylib.UpdateTexture(_texture, _image.Data);
+            // only the band of rows the new glyphs went into
+            var band = new Rectangle(0, _dirtyTop, _image.Width, _dirtyBottom - _dirtyTop);
+            Raylib.UpdateTextureRec(_texture, band, (byte*)_image.Data + (long)_dirtyTop * _image.Width * 4);
         }
+        _dirtyTop = int.MaxValue;
+        _dirtyBottom = 0;
         // text is drawn from 12 to 64 pixels tall: mipmaps keep the small sizes smooth
         Raylib.GenTextureMipmaps(ref _texture);
         Raylib.SetTextureFilter(_texture, TextureFilter.Trilinear);
