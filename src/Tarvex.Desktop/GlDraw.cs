@@ -43,24 +43,36 @@ internal static class GlDraw
         }
     }
 
-    /// <summary>A canvas's triangles through an affine map, tinted (the draw list's own buffer is then never filled).</summary>
-    public static void Triangles(ShapeCanvas canvas, Matrix3x2 toScreen, EColor tint)
+    /// <summary>
+    /// A canvas's triangles through an affine map, tinted (the draw list's own buffer is then never
+    /// filled). Given a white texel, each triangle goes as a quad with its last corner twice, sampling
+    /// that texel, so it joins the textured quads around it in one draw call.
+    /// </summary>
+    public static void Triangles(ShapeCanvas canvas, Matrix3x2 toScreen, EColor tint, (uint Texture, Vector2 Uv)? whiteTexel)
     {
         var pos = canvas.Positions;
         var col = canvas.Colors;
         bool white = tint == EColor.White;
+        bool quads = whiteTexel is not null;
         int end = pos.Count - pos.Count % 3;
         for (int start = 0; start < end; start += BatchVertices)
         {
             int n = Math.Min(BatchVertices, end - start);
-            Rlgl.CheckRenderBatchLimit(n);
-            Rlgl.Begin(DrawMode.Triangles);
+            Rlgl.CheckRenderBatchLimit(quads ? n / 3 * 4 : n);
+            if (whiteTexel is { } w)
+            {
+                Rlgl.SetTexture(w.Texture);
+                Rlgl.Begin(DrawMode.Quads);
+                Rlgl.TexCoord2f(w.Uv.X, w.Uv.Y);
+            }
+            else Rlgl.Begin(DrawMode.Triangles);
             for (int i = start; i < start + n; i++)
             {
                 var c = Premultiplied(white ? col[i] : col[i] * tint);
                 var p = Vector2.Transform(pos[i], toScreen);
                 Rlgl.Color4ub(c.R, c.G, c.B, c.A);
                 Rlgl.Vertex2f(p.X, p.Y);
+                if (quads && i % 3 == 2) Rlgl.Vertex2f(p.X, p.Y);
             }
             Rlgl.End();
         }

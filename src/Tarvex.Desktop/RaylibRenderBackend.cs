@@ -196,7 +196,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable, ShapeBake
                     break;
                 case DrawKind.Triangles:
                     if (i < _pictures.Count && _pictures[i] is { } picture) DrawPicture(picture, c);
-                    else if (c.Canvas is not null) GlDraw.Triangles(c.Canvas, c.ToScreen, c.Color);
+                    else if (c.Canvas is not null) GlDraw.Triangles(c.Canvas, c.ToScreen, c.Color, _baker.White);
                     else GlDraw.Triangles(list.Vertices, list.VertexColors, c.First, c.Count);
                     break;
                 case DrawKind.Sprite:

@@ -22,6 +22,7 @@ internal sealed class ShapeBaker : IDisposable
     private const int Pad = 2;                 // transparent texels around each picture, for filtering
     private const int VolatileFrames = 30;     // how long a changing canvas stays triangles
     private const float Oversample = 2f;
+    private const int WhiteSide = 4;
     private const int MaxNewTextsPerFrame = 24; // the rest are drawn glyph by glyph until a later frame
 
     /// <summary>How the backend measures and draws a line of text (white, at the origin, unrotated).</summary>
@@ -60,6 +61,10 @@ internal sealed class ShapeBaker : IDisposable
     private readonly List<(string Text, float Size)> _textsToBake = new();
     private readonly HashSet<(string, int)> _textsQueued = new();
     private int _frame;
+
+    /// <summary>A page and the middle of its white corner, once there is a page.</summary>
+    public (uint Texture, Vector2 Uv)? White
+        => _pages.Count == 0 ? null : (_pages[0].Target.Texture.Id, new Vector2(WhiteSide / 2f / PageSide));
 
     /// <summary>Pictures made so far (for the log).</summary>
     public int Baked { get; private set; }
@@ -274,8 +279,11 @@ internal sealed class ShapeBaker : IDisposable
             Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
             Raylib.BeginTextureMode(target);
             Raylib.ClearBackground(new Color(0, 0, 0, 0));
+            // a white corner, so plain triangles can be drawn from the page too and not break the batch
+            Raylib.DrawRectangle(0, PageSide - WhiteSide, WhiteSide, WhiteSide, Color.White);
             Raylib.EndTextureMode();
             var page = new Page { Target = target };
+            page.Packer.TryPlace(WhiteSide, WhiteSide, out _, out _);
             _pages.Add(page);
             if (page.Packer.TryPlace(w, h, out x, out y)) return page;
         }
