@@ -20,7 +20,6 @@ internal sealed class ShapeBaker : IDisposable
     private const int MaxPages = 6;
     private const int MaxSide = 512;
     private const int Pad = 2;                 // transparent texels around each picture, for filtering
-    private const int VolatileFrames = 30;     // how long a changing canvas stays triangles
     private const float Oversample = 2f;
     private const int WhiteSide = 4;
     private const int MaxNewTextsPerFrame = 24; // the rest are drawn glyph by glyph until a later frame
@@ -43,18 +42,25 @@ internal sealed class ShapeBaker : IDisposable
         public ShelfPacker Packer = new(PageSide, PageSide, 0);
     }
 
+    // what one source's lines were, so lines that change every frame stay glyphs
+    private sealed class SeenText
+    {
+        public readonly Churn Churn = new();
+        public int Frame = int.MinValue;
+        public int Building;
+    }
+
     private sealed class Seen
     {
-        public ulong Hash;
+        public readonly Churn Churn = new();
         public int Version = -1;
-        public int ChangedFrame = int.MinValue;
-        public int VolatileUntil = int.MinValue;
         public int LastFrame;
     }
 
     private readonly List<Page> _pages = new();
     private readonly Dictionary<(ulong Hash, int Level), Picture> _pictures = new();
     private readonly Dictionary<ShapeCanvas, Seen> _seen = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<object, SeenText> _seenTexts = new(ReferenceEqualityComparer.Instance);
     private readonly List<(ShapeCanvas Canvas, int Level)> _toBake = new();
     private readonly HashSet<(ulong, int)> _queued = new();
     private readonly Dictionary<(string Text, int Size), Picture> _texts = new();
@@ -81,7 +87,7 @@ internal sealed class ShapeBaker : IDisposable
         {
             pictures.Add(null);
             var c = commands[i];
-            if (c.Kind == DrawKind.Text && text is not null) pictures[i] = FindText(c, text, queue: true);
+            if (c.Kind == DrawKind.Text && text is not null) pictures[i] = SteadyText(c) ? FindText(c, text, queue: true) : null;
             else if (Bakeable(c, out var canvas, out int level))
             {
                 if (!Steady(canvas)) continue;
@@ -105,7 +111,7 @@ internal sealed class ShapeBaker : IDisposable
         {
             var c = commands[i];
             if (pictures[i] is not null) continue;
-            if (c.Kind == DrawKind.Text && text is not null) pictures[i] = FindText(c, text, queue: false);
+            if (c.Kind == DrawKind.Text && text is not null) pictures[i] = IsVolatile(c) ? null : FindText(c, text, queue: false);
             else if (Bakeable(c, out var canvas, out int level) && _pictures.TryGetValue((canvas.ContentHash, level), out var p)) pictures[i] = p;
         }
     }
@@ -131,7 +137,29 @@ internal sealed class ShapeBaker : IDisposable
         return null;
     }
 
-    // a canvas that changed this frame and the one before is being animated: not worth pictures
+    // like canvases: a source whose lines keep changing keeps drawing glyphs
+    private bool SteadyText(in DrawCommand c)
+    {
+        if (c.Source is null) return true;
+        if (!_seenTexts.TryGetValue(c.Source, out var seen))
+        {
+            seen = new SeenText();
+            _seenTexts[c.Source] = seen;
+        }
+        if (seen.Frame != _frame)
+        {
+            // the first line of this frame closes the lines of the last one
+            if (seen.Frame != int.MinValue) seen.Churn.Note(seen.Frame, (ulong)(uint)seen.Building);
+            seen.Frame = _frame;
+            seen.Building = 17;
+        }
+        seen.Building = HashCode.Combine(seen.Building, c.Text);
+        return !seen.Churn.IsChurning(_frame);
+    }
+
+    private bool IsVolatile(in DrawCommand c)
+        => c.Source is not null && _seenTexts.TryGetValue(c.Source, out var seen) && seen.Churn.IsChurning(_frame);
+
     private bool Steady(ShapeCanvas canvas)
     {
         if (!_seen.TryGetValue(canvas, out var seen))
@@ -143,15 +171,9 @@ internal sealed class ShapeBaker : IDisposable
         if (seen.Version != canvas.Version)
         {
             seen.Version = canvas.Version;
-            ulong hash = canvas.ContentHash;
-            if (hash != seen.Hash)
-            {
-                if (seen.ChangedFrame >= _frame - 1) seen.VolatileUntil = _frame + VolatileFrames;
-                seen.ChangedFrame = _frame;
-                seen.Hash = hash;
-            }
+            seen.Churn.Note(_frame, canvas.ContentHash);
         }
-        return _frame > seen.VolatileUntil;
+        return !seen.Churn.IsChurning(_frame);
     }
 
     // pictures come in steps of √2 in scale, at least twice the pixels the shape covers
@@ -297,6 +319,8 @@ internal sealed class ShapeBaker : IDisposable
         if (_frame % 300 != 0) return;
         foreach (var (canvas, seen) in _seen.ToArray())
             if (seen.LastFrame < _frame - 300) _seen.Remove(canvas);
+        foreach (var (source, seen) in _seenTexts.ToArray())
+            if (seen.Frame < _frame - 300) _seenTexts.Remove(source);
     }
 
     // every page is full: start again with empty ones; what is missing is made again
