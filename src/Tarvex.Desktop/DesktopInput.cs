@@ -7,6 +7,7 @@ namespace Tarvex.Desktop;
 internal sealed class DesktopInput
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeys();
+    private static readonly Dictionary<KeyboardKey, Key> ByRaylib = Keys.ToDictionary(k => k.Raylib, k => k.Key);
     private bool _pointerHeld;
 
     private static (Key, KeyboardKey)[] BuildKeys()
@@ -25,28 +26,43 @@ internal sealed class DesktopInput
         return keys.ToArray();
     }
 
-    /// <summary>Sets what is held now; mouse clicks in the letterbox bars are ignored.</summary>
+    /// <summary>Sets what is held now and what was pressed since the last frame; mouse presses in the letterbox bars are ignored.</summary>
     public void Feed(InputState input, Letterbox box)
     {
+        // a key pressed and let go within one poll is only in Raylib's queue of presses
+        for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed())
+            if (ByRaylib.TryGetValue(k, out var key)) input.SetKey(key, true);
         // GLFW releases held keys and buttons itself when the window loses focus
         foreach (var (key, rk) in Keys) input.SetKey(key, Raylib.IsKeyDown(rk));
 
+        if (MouseButtonHook.Installed)
+        {
+            while (MouseButtonHook.TryTake(out bool pressed, out var at)) Button(input, box, pressed, at);
+        }
+        else
+        {
+            bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
+            if (down != _pointerHeld) Button(input, box, down, Raylib.GetMousePosition());
+        }
+
         var mouse = Raylib.GetMousePosition();
         bool inside = box.TryToDesign(mouse, out var design);
-        bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
-        if (down && (_pointerHeld || (inside && Raylib.IsMouseButtonPressed(MouseButton.Left))))
+        if (_pointerHeld) input.SetPointer(0, design, true);
+        else if (inside) input.SetMousePosition(design);
+    }
+
+    private void Button(InputState input, Letterbox box, bool pressed, System.Numerics.Vector2 at)
+    {
+        bool inside = box.TryToDesign(at, out var design);
+        if (pressed && !_pointerHeld && inside)
         {
             _pointerHeld = true;
             input.SetPointer(0, design, true);
         }
-        else if (_pointerHeld)
+        else if (!pressed && _pointerHeld)
         {
             _pointerHeld = false;
             input.SetPointer(0, design, false);
-        }
-        else if (inside)
-        {
-            input.SetMousePosition(design);
         }
     }
 }

@@ -17,6 +17,12 @@ public sealed record DesktopOptions
     /// <summary>A registered scene to open instead of the start scene.</summary>
     public string? Scene { get; init; }
 
+    /// <summary>Draw as fast as possible instead of 30 frames a second (for measuring).</summary>
+    public bool Uncapped { get; init; }
+
+    /// <summary>Also show the informational log lines on the console.</summary>
+    public bool Verbose { get; init; }
+
     public bool Help { get; init; }
 
     public const string Usage =
@@ -26,6 +32,8 @@ public sealed record DesktopOptions
           --screenshot PATH   write the last frame as PNG to PATH
           --data-dir DIR      keep preferences and saves in DIR
           --scene NAME        open the registered scene NAME directly
+          --uncapped          no frame cap (for measuring; frame times go to the log at exit)
+          --verbose           show every log line on the console, not only warnings and errors
           --help              show this text
         """;
 
@@ -46,9 +54,14 @@ public sealed record DesktopOptions
                 inline = arg[(eq + 1)..];
             }
 
-            if (name is "--help" or "-h")
+            if (name is "--help" or "-h" or "--uncapped" or "--verbose")
             {
-                o = o with { Help = true };
+                o = name switch
+                {
+                    "--uncapped" => o with { Uncapped = true },
+                    "--verbose" => o with { Verbose = true },
+                    _ => o with { Help = true },
+                };
                 continue;
             }
             if (name is not ("--frames" or "--screenshot" or "--data-dir" or "--scene"))

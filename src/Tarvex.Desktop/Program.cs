@@ -1,6 +1,5 @@
 using Raylib_cs;
 using Tarvex.Engine;
-using Tarvex.Engine.Audio;
 using Tarvex.Engine.Storage;
 
 namespace Tarvex.Desktop;
@@ -8,6 +7,7 @@ namespace Tarvex.Desktop;
 public static class Program
 {
     private const float MaxFrameTime = 0.1f;
+    private const int FrameCap = 30;
 
     public static int Main(string[] args)
     {
@@ -33,26 +33,33 @@ public static class Program
         return Run(options);
     }
 
-    /// <summary>The audio backend; without a sound device it stays silent after one log line.</summary>
-    private static IAudioBackend CreateAudioBackend() => new Audio.RaylibAudioBackend();
-
     private static int Run(DesktopOptions options)
     {
-        RaylibLog.Install();
+        string dataDirectory = options.DataDirectory ?? PreferenceStore.DefaultDataDirectory();
+        var clock = new FrameClock(options.Uncapped ? 0 : FrameCap);
+        using var log = new DesktopLog(dataDirectory, options.Verbose, () => clock.Seconds);
+        RaylibLog.Install(log);
         var render = new RaylibRenderBackend();
-        render.FindFont();
+        var audio = new Audio.RaylibAudioBackend();
         var runtime = new EngineRuntime(new RuntimeOptions
         {
 #pragma warning disable RS0030 // the host seeds each run once; game code draws from the engine's Random
             Seed = Environment.TickCount,
 #pragma warning restore RS0030
-            DataDirectory = options.DataDirectory ?? PreferenceStore.DefaultDataDirectory(),
+            DataDirectory = dataDirectory,
             RenderBackend = render,
-            AudioBackend = CreateAudioBackend(),
+            AudioBackend = audio,
+            LogToConsole = false,
         });
+        // what the runtime said while it was being made, then everything after
+        foreach (var line in runtime.Log.Entries) log.Write(line);
+        runtime.Log.Logged += log.Write;
         using var scope = runtime.MakeCurrent();
         runtime.Log.KeepLimit = 500;
+        if (log.HasFile) Debug.Log($"Log file: {log.Path}");
+        render.FindFont();
         if (render.FontPath is not null) Debug.Log($"Font: {render.FontPath}");
+        audio.Open();
 
         GameSetup.Register(runtime);
         string scene = options.Scene ?? GameSetup.FirstScene;
@@ -61,7 +68,7 @@ public static class Program
             Console.Error.WriteLine($"Tarvex: no scene named '{scene}'. Registered: {string.Join(", ", runtime.Scenes.RegisteredNames.Order())}");
             return 2;
         }
-        render.AddCodepoints(GameSetup.FixedTexts);
+        render.AddCodepoints(GameTexts.All());
 
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Screen.Width, Screen.Height, "Tarvex");
@@ -73,24 +80,28 @@ public static class Program
         int exitCode = 0;
         try
         {
-            Raylib.SetTargetFPS(30);
+            // the frame clock paces frames itself, so that its figures leave the wait out
+            Raylib.SetTargetFPS(0);
             Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
             render.Start();
+            if (!MouseButtonHook.TryInstall(out var why)) Debug.Log($"Mouse: button state polled once a frame ({why}); a click shorter than a frame may be missed.");
             runtime.Scenes.LoadNow(scene);
 
             var input = new DesktopInput();
             int frames = 0;
             while (!Raylib.WindowShouldClose())
             {
+                float dt = Math.Clamp(clock.BeginFrame(), 0f, MaxFrameTime);
                 input.Feed(runtime.Input, render.Box);
-                float dt = Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime);
                 runtime.Frame(dt);
                 render.ShowFrame();
+                clock.EndFrame();
                 frames++;
                 if (runtime.QuitRequested) break;
                 if (options.Frames is int n && frames >= n) break;
             }
 
+            Debug.Log(clock.Summary());
             if (options.ScreenshotPath is not null && !render.SaveScreenshot(options.ScreenshotPath)) exitCode = 1;
             runtime.Shutdown();
         }

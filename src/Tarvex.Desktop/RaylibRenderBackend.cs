@@ -8,30 +8,26 @@ using RColor = Raylib_cs.Color;
 namespace Tarvex.Desktop;
 
 /// <summary>
-/// Draws each frame's draw list with Raylib into a 1280 × 720 render texture, then letterboxes that
-/// texture into the window. Sprites are rasterized from their drawings once; text uses a Hangul
-/// font found through fontconfig, baked with only the codepoints the texts use.
+/// Draws each frame's draw list with Raylib: straight into the window when it is 1280 × 720, else
+/// into a 1280 × 720 render texture that is then letterboxed into the window. Code-drawn shapes
+/// are drawn from pictures of them made once (<see cref="ShapeBaker"/>), sprites are rasterized
+/// from their drawings once, and text uses a Hangul font found through fontconfig, its glyphs in
+/// one texture (<see cref="GlyphAtlas"/>). Everything is drawn with premultiplied alpha.
 /// </summary>
-public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
+public sealed class RaylibRenderBackend : IRenderBackend, IDisposable, ShapeBaker.ITextPainter
 {
-    private const int GlFuncAdd = 0x8006, GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303;
-    private const int VerticesPerBatch = 3 * 1000;
-    private static readonly int[] BakeSizes = [64, 48, 40, 32, 24];
-    private const int MaxAtlasSide = 4096;
-
     private readonly HashSet<int> _wanted = new();
-    private readonly HashSet<int> _baked = new();
-    // Raylib looks glyphs up by a linear search; ours is a table
-    private readonly Dictionary<int, int> _glyphIndex = new();
     private readonly Dictionary<string, SpriteTextures> _sprites = new(StringComparer.Ordinal);
+    private readonly ShapeBaker _baker = new();
+    private readonly List<ShapeBaker.Picture?> _pictures = new();
+    private readonly List<int> _newCodepoints = new();
     private string? _fontPath;
     private byte[]? _fontData;
     private TrueTypeFontMetrics? _ttf;
-    private Font _font;
-    private bool _fontLoaded;
+    private GlyphAtlas? _glyphs;
     private bool _started;
-    private bool _rebake;
     private RenderTexture2D _target;
+    private DrawList? _frame;
     private ClipRect _clip;
     private bool _scissorOn;
 
@@ -49,19 +45,14 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     /// <summary>Where the design screen sits in the window now.</summary>
     public Letterbox Box => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-    /// <summary>Asks for the codepoints of these texts to be in the font atlas (bake them before start, or on the next frame).</summary>
+    /// <summary>How many times the font texture was built (once, unless it filled up).</summary>
+    public int FontBuilds => _glyphs is null ? 0 : _glyphs.Builds;
+
+    /// <summary>Asks for the codepoints of these texts to be in the font texture (built at start with all of them, or added on the next frame).</summary>
     public void AddCodepoints(IEnumerable<string> texts)
     {
-        foreach (var text in texts)
-        {
-            if (text is null) continue;
-            for (int i = 0; i < text.Length; i++)
-            {
-                int cp = text[i];
-                if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length) { cp = char.ConvertToUtf32(text[i], text[i + 1]); i++; }
-                if (cp >= 32 && _wanted.Add(cp) && _started) _rebake = true;
-            }
-        }
+        foreach (int cp in GameTexts.Codepoints(texts.Where(t => t is not null)))
+            if (_wanted.Add(cp) && _started) _newCodepoints.Add(cp);
     }
 
     /// <summary>Finds the font and prepares it for reading metrics; call before the runtime is built (no window needed).</summary>
@@ -78,7 +69,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         _fontData = File.ReadAllBytes(_fontPath);
     }
 
-    /// <summary>Creates the render texture and bakes the font; needs the window.</summary>
+    /// <summary>Creates the render texture and builds the font texture; needs the window.</summary>
     public void Start()
     {
         if (_started) return;
@@ -86,7 +77,16 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         _target = Raylib.LoadRenderTexture(Screen.Width, Screen.Height);
         Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         AddBaseCodepoints();
-        if (_ttf is not null) BakeFont();
+        _newCodepoints.Clear();
+        if (_ttf is null) return;
+        _glyphs = new GlyphAtlas(_fontData!, _ttf);
+        if (!_glyphs.Build(_wanted))
+        {
+            Debug.LogError($"Font '{_fontPath}' could not be loaded; text uses Raylib's built-in font.");
+            _glyphs.Dispose();
+            _glyphs = null;
+            _ttf = null;
+        }
     }
 
     private void AddBaseCodepoints()
@@ -100,124 +100,34 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             for (int cp = r[0]; cp <= r[1]; cp++) _wanted.Add(cp);
     }
 
-    private unsafe void BakeFont()
-    {
-        var ttf = _ttf!;
-        var codepoints = _wanted.Where(ttf.HasGlyph).Order().ToArray();
-        foreach (int size in BakeSizes)
-        {
-            bool last = size == BakeSizes[^1];
-            // even perfectly packed, this many glyphs would not fit: go smaller without trying
-            if (!last && (long)codepoints.Length * (size + 8) * (size + 8) > (long)MaxAtlasSide * MaxAtlasSide) continue;
-            int warnings = RaylibLog.WarningCount;
-            var font = Raylib.LoadFontFromMemory(".ttf", _fontData!, size, codepoints, codepoints.Length);
-            if (!Raylib.IsFontValid(font) || font.GlyphCount == 0)
-            {
-                Debug.LogError($"Font '{_fontPath}' could not be loaded; text uses Raylib's built-in font.");
-                _ttf = null;
-                return;
-            }
-            if (!last && (font.Texture.Width > MaxAtlasSide || font.Texture.Height > MaxAtlasSide))
-            {
-                Raylib.UnloadFont(font);
-                continue;
-            }
-            var missing = MissingGlyphs(font, codepoints);
-            // a glyph that does not fit the atlas is dropped with only a warning: bake smaller then
-            bool lost = missing.Count > 0 || RaylibLog.WarningCount != warnings && (RaylibLog.LastWarning ?? "").Contains("FONT", StringComparison.Ordinal);
-            if (lost && !last)
-            {
-                Raylib.UnloadFont(font);
-                Debug.LogWarning($"Font atlas at {size}px lost {missing.Count} of {codepoints.Length} glyphs; baking smaller.");
-                continue;
-            }
-            if (_fontLoaded) Raylib.UnloadFont(_font);
-            _font = font;
-            _fontLoaded = true;
-            Raylib.GenTextureMipmaps(ref _font.Texture);
-            Raylib.SetTextureFilter(_font.Texture, TextureFilter.Trilinear);
-            _baked.Clear();
-            _baked.UnionWith(codepoints);
-            _baked.ExceptWith(missing);
-            _glyphIndex.Clear();
-            for (int i = 0; i < _font.GlyphCount; i++) _glyphIndex[_font.Glyphs[i].Value] = i;
-            if (missing.Count > 0) Debug.LogError($"Font atlas cannot hold {missing.Count} of {codepoints.Length} glyphs; those characters will not show.");
-            Debug.Log($"Font baked: {codepoints.Length - missing.Count} glyphs at {size}px, atlas {_font.Texture.Width}x{_font.Texture.Height}");
-            return;
-        }
-    }
-
-    private static unsafe List<int> MissingGlyphs(Font font, int[] codepoints)
-    {
-        var have = new Dictionary<int, int>(font.GlyphCount);
-        for (int i = 0; i < font.GlyphCount; i++) have[font.Glyphs[i].Value] = i;
-        var missing = new List<int>();
-        foreach (int cp in codepoints)
-        {
-            if (!have.TryGetValue(cp, out int i)) { missing.Add(cp); continue; }
-            var rec = font.Recs[i];
-            bool blank = font.Glyphs[i].Image.Width == 0;
-            if (!blank && (rec.Width <= 0 || rec.X + rec.Width > font.Texture.Width || rec.Y + rec.Height > font.Texture.Height))
-                missing.Add(cp);
-        }
-        return missing;
-    }
-
+    /// <summary>Keeps the frame's list; <see cref="ShowFrame"/> draws it right after the frame.</summary>
     public void Present(DrawList list)
     {
         if (!_started) Start();
-
-        // everything that needs its own texture pass happens before the frame's pass starts
-        PrepareSprites(list);
-        PrepareGlyphs(list);
-
-        Raylib.BeginTextureMode(_target);
-        Rlgl.DisableBackfaceCulling();
-        Raylib.ClearBackground(RColor.Black);
-        // keep the target opaque: colour blends normally, alpha only accumulates
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        _clip = ClipRect.None;
-        _scissorOn = false;
-
-        var commands = list.Commands;
-        for (int i = 0; i < commands.Count; i++)
-        {
-            var c = commands[i];
-            SetClip(c.Clip);
-            switch (c.Kind)
-            {
-                case DrawKind.Clear:
-                    var fill = ToRaylib(c.Color);
-                    fill.A = 255;
-                    Raylib.DrawRectangle(0, 0, Screen.Width, Screen.Height, fill);
-                    break;
-                case DrawKind.Triangles:
-                    DrawTriangles(list, c.First, c.Count);
-                    break;
-                case DrawKind.Sprite:
-                    DrawSprite(c);
-                    break;
-                case DrawKind.Text:
-                    DrawText(c);
-                    break;
-            }
-        }
-
-        SetClip(ClipRect.None);
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
+        _frame = list;
     }
 
-    /// <summary>Shows the last drawn frame in the window, letterboxed, and handles the window's events.</summary>
+    /// <summary>Draws the last presented frame into the window, letterboxed, and handles the window's events.</summary>
     public void ShowFrame()
     {
         var box = Box;
+        bool direct = box.X == 0f && box.Y == 0f && box.Scale == 1f;
+        if (_frame is not null) Prepare(_frame);
+        if (!direct && _frame is not null) Draw(_frame, toTarget: true);
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(RColor.Black);
-        var src = new Rectangle(0, 0, Screen.Width, -Screen.Height); // render textures are stored bottom up
-        var dst = new Rectangle(box.X, box.Y, box.Width, box.Height);
-        Raylib.DrawTexturePro(_target.Texture, src, dst, Vector2.Zero, 0f, RColor.White);
+        if (direct)
+        {
+            // the window is the design screen: no second pass through a texture
+            if (_frame is not null) DrawCommands(_frame);
+            else Raylib.ClearBackground(RColor.Black);
+        }
+        else
+        {
+            Raylib.ClearBackground(RColor.Black);
+            var src = new Rectangle(0, 0, Screen.Width, -Screen.Height); // render textures are stored bottom up
+            var dst = new Rectangle(box.X, box.Y, box.Width, box.Height);
+            Raylib.DrawTexturePro(_target.Texture, src, dst, Vector2.Zero, 0f, RColor.White);
+        }
         Raylib.EndDrawing();
     }
 
@@ -231,6 +141,12 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             Debug.LogError($"Could not write the screenshot to {path}: {error}");
             return false;
         }
+        // the window may have had it straight: draw the last frame once more into the texture
+        if (_frame is not null)
+        {
+            Prepare(_frame);
+            Draw(_frame, toTarget: true);
+        }
         var image = Raylib.LoadImageFromTexture(_target.Texture);
         Raylib.ImageFlipVertical(ref image);
         bool ok = Raylib.ExportImage(image, full);
@@ -238,6 +154,86 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         if (ok) Debug.Log($"Screenshot written to {full}");
         else Debug.LogError($"Could not write the screenshot to {full}");
         return ok;
+    }
+
+    // everything that needs its own texture pass happens before the frame's pass starts
+    private void Prepare(DrawList list)
+    {
+        PrepareSprites(list);
+        PrepareGlyphs(list);
+        _baker.Prepare(list.Commands, _pictures, _glyphs is null ? null : this);
+    }
+
+    private void Draw(DrawList list, bool toTarget)
+    {
+        if (toTarget) Raylib.BeginTextureMode(_target);
+        DrawCommands(list);
+        if (toTarget) Raylib.EndTextureMode();
+    }
+
+    private void DrawCommands(DrawList list)
+    {
+        Rlgl.DisableBackfaceCulling();
+        Raylib.ClearBackground(RColor.Black);
+        // premultiplied everywhere; the target stays opaque, since alpha only accumulates
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        _clip = ClipRect.None;
+        _scissorOn = false;
+
+        var commands = list.Commands;
+        for (int i = 0; i < commands.Count; i++)
+        {
+            var c = commands[i];
+            SetClip(c.Clip);
+            switch (c.Kind)
+            {
+                case DrawKind.Clear:
+                    var fill = GlDraw.Premultiplied(c.Color with { A = 1f });
+                    // a clear is the one thing not batched: what is batched before it goes first
+                    Rlgl.DrawRenderBatchActive();
+                    Rlgl.ClearColor(fill.R, fill.G, fill.B, 255);
+                    Rlgl.ClearScreenBuffers();
+                    break;
+                case DrawKind.Triangles:
+                    if (i < _pictures.Count && _pictures[i] is { } picture) DrawPicture(picture, c);
+                    else if (c.Canvas is not null) GlDraw.Triangles(c.Canvas, c.ToScreen, c.Color, _baker.White);
+                    else GlDraw.Triangles(list.Vertices, list.VertexColors, c.First, c.Count);
+                    break;
+                case DrawKind.Sprite:
+                    DrawSprite(c);
+                    break;
+                case DrawKind.Text:
+                    if (i < _pictures.Count && _pictures[i] is { } line) DrawLine(line, c);
+                    else DrawText(c);
+                    break;
+            }
+        }
+
+        SetClip(ClipRect.None);
+        Raylib.EndBlendMode();
+    }
+
+    private static void DrawLine(in ShapeBaker.Picture p, in DrawCommand c)
+    {
+        if (p.Texture == 0) return;
+        // the line's box, y down from its top left, turned about that corner
+        var m = Matrix3x2.CreateRotation(c.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(c.Position);
+        GlDraw.Quad(p.Texture, GlDraw.Premultiplied(c.Color),
+            Vector2.Transform(p.Min, m), new Vector2(p.U0, p.V1),
+            Vector2.Transform(new Vector2(p.Min.X, p.Max.Y), m), new Vector2(p.U0, p.V0),
+            Vector2.Transform(p.Max, m), new Vector2(p.U1, p.V0),
+            Vector2.Transform(new Vector2(p.Max.X, p.Min.Y), m), new Vector2(p.U1, p.V1));
+    }
+
+    private static void DrawPicture(in ShapeBaker.Picture p, in DrawCommand c)
+    {
+        var m = c.ToScreen;
+        // the box's corners, local y up, to the screen; the texture's v runs up with local y
+        GlDraw.Quad(p.Texture, GlDraw.Premultiplied(c.Color),
+            Vector2.Transform(new Vector2(p.Min.X, p.Max.Y), m), new Vector2(p.U0, p.V1),
+            Vector2.Transform(p.Min, m), new Vector2(p.U0, p.V0),
+            Vector2.Transform(new Vector2(p.Max.X, p.Min.Y), m), new Vector2(p.U1, p.V0),
+            Vector2.Transform(p.Max, m), new Vector2(p.U1, p.V1));
     }
 
     private void SetClip(ClipRect clip)
@@ -250,26 +246,6 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         int x0 = (int)MathF.Floor(clip.X), y0 = (int)MathF.Floor(clip.Y);
         int x1 = (int)MathF.Ceiling(clip.X + clip.W), y1 = (int)MathF.Ceiling(clip.Y + clip.H);
         Raylib.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
-    }
-
-    private static void DrawTriangles(DrawList list, int first, int count)
-    {
-        var pos = list.Vertices;
-        var col = list.VertexColors;
-        int end = first + count - count % 3;
-        for (int start = first; start < end; start += VerticesPerBatch)
-        {
-            int n = Math.Min(VerticesPerBatch, end - start);
-            Rlgl.CheckRenderBatchLimit(n);
-            Rlgl.Begin(DrawMode.Triangles);
-            for (int i = start; i < start + n; i++)
-            {
-                var c = ToRaylib(col[i]);
-                Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-                Rlgl.Vertex2f(pos[i].X, pos[i].Y);
-            }
-            Rlgl.End();
-        }
     }
 
     // ---- sprites ----
@@ -306,53 +282,45 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         Raylib.BeginTextureMode(rt);
         Rlgl.DisableBackfaceCulling();
         Raylib.ClearBackground(new RColor(0, 0, 0, 0));
-        // premultiplied accumulation onto the transparent start, undone below
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        // drawn premultiplied onto the transparent start, and kept that way
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         var canvas = sprite.Drawing;
-        var pos = canvas.Positions;
-        var col = canvas.Colors;
-        int end = pos.Count - pos.Count % 3;
-        for (int start = 0; start < end; start += VerticesPerBatch)
-        {
-            int n = Math.Min(VerticesPerBatch, end - start);
-            Rlgl.CheckRenderBatchLimit(n);
-            Rlgl.Begin(DrawMode.Triangles);
-            for (int i = start; i < start + n; i++)
-            {
-                var c = ToRaylib(col[i]);
-                Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-                // sprite y is up; render textures come out bottom up, so the image ends upright
-                Rlgl.Vertex2f(pos[i].X * ss, pos[i].Y * ss);
-            }
-            Rlgl.End();
-        }
+        Rlgl.PushMatrix();
+        // sprite y is up; render textures come out bottom up, so the image ends upright
+        Rlgl.Scalef(ss, ss, 1f);
+        GlDraw.Triangles(canvas.Positions, canvas.Colors, 0, canvas.VertexCount);
+        Rlgl.PopMatrix();
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
 
         var image = Raylib.LoadImageFromTexture(rt.Texture);
         Raylib.UnloadRenderTexture(rt);
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        Unpremultiply(image);
-        if (ss != 1) Raylib.ImageResize(ref image, w, h);
+        if (ss == 2) image = HalfSize(image);
         var tex = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
         return tex;
     }
 
-    private static unsafe void Unpremultiply(Image image)
+    // each pixel the mean of four: the right filter for premultiplied colour (Raylib's resize assumes straight alpha)
+    private static unsafe Image HalfSize(Image image)
     {
-        byte* p = (byte*)image.Data;
-        int n = image.Width * image.Height;
-        for (int i = 0; i < n; i++, p += 4)
+        int w = image.Width / 2, h = image.Height / 2;
+        var half = Raylib.GenImageColor(w, h, new RColor(0, 0, 0, 0));
+        byte* src = (byte*)image.Data, dst = (byte*)half.Data;
+        int stride = image.Width * 4;
+        for (int y = 0; y < h; y++)
         {
-            int a = p[3];
-            if (a == 0 || a == 255) continue;
-            p[0] = (byte)Math.Min(255, p[0] * 255 / a);
-            p[1] = (byte)Math.Min(255, p[1] * 255 / a);
-            p[2] = (byte)Math.Min(255, p[2] * 255 / a);
+            for (int x = 0; x < w; x++)
+            {
+                byte* a = src + (2 * y) * stride + 2 * x * 4, b = a + stride;
+                byte* o = dst + (y * w + x) * 4;
+                for (int k = 0; k < 4; k++) o[k] = (byte)((a[k] + a[k + 4] + b[k] + b[k + 4] + 2) >> 2);
+            }
         }
+        Raylib.UnloadImage(image);
+        return half;
     }
 
     private static unsafe void Greyscale(Image image)
@@ -374,26 +342,16 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         // source rect in sprite pixels, y up → texture coordinates, v down from the top
         float u0 = c.SrcX / w, u1 = (c.SrcX + c.SrcW) / w;
         float vTop = 1f - (c.SrcY + c.SrcH) / h, vBottom = 1f - c.SrcY / h;
-        var tint = ToRaylib(c.Color);
-
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(t.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-        Rlgl.TexCoord2f(u0, vTop); Rlgl.Vertex2f(c.P0.X, c.P0.Y);
-        Rlgl.TexCoord2f(u0, vBottom); Rlgl.Vertex2f(c.P3.X, c.P3.Y);
-        Rlgl.TexCoord2f(u1, vBottom); Rlgl.Vertex2f(c.P2.X, c.P2.Y);
-        Rlgl.TexCoord2f(u1, vTop); Rlgl.Vertex2f(c.P1.X, c.P1.Y);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        GlDraw.Quad(t.Id, GlDraw.Premultiplied(c.Color),
+            c.P0, new Vector2(u0, vTop), c.P3, new Vector2(u0, vBottom),
+            c.P2, new Vector2(u1, vBottom), c.P1, new Vector2(u1, vTop));
     }
 
     // ---- text ----
 
     private void PrepareGlyphs(DrawList list)
     {
-        if (_ttf is null) return;
-        bool grew = false;
+        if (_glyphs is null) return;
         foreach (var c in list.Commands)
         {
             if (c.Kind != DrawKind.Text || string.IsNullOrEmpty(c.Text)) continue;
@@ -403,26 +361,20 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
                 int cp = s[i];
                 if (cp < 0x7F) continue;
                 if (char.IsHighSurrogate(s[i]) && i + 1 < s.Length) { cp = char.ConvertToUtf32(s[i], s[i + 1]); i++; }
-                if (!_baked.Contains(cp) && _ttf.HasGlyph(cp) && _wanted.Add(cp)) grew = true;
+                if (!_glyphs.Knows(cp)) _newCodepoints.Add(cp);
             }
         }
-        // new glyphs: one rebake for the whole frame
-        if (grew || _rebake)
-        {
-            _rebake = false;
-            BakeFont();
-        }
+        // characters not met before join the texture, all of a frame's at once
+        if (_newCodepoints.Count == 0) return;
+        _glyphs.Add(_newCodepoints);
+        _newCodepoints.Clear();
     }
 
     private void DrawText(in DrawCommand c)
     {
         var s = c.Text;
         if (string.IsNullOrEmpty(s) || c.FontSize <= 0) return;
-        var metrics = Metrics;
-        var font = _fontLoaded ? _font : Raylib.GetFontDefault();
-        var color = ToRaylib(c.Color);
         bool rotated = c.Rotation != 0f;
-        float x = 0f;
         Vector2 origin = c.Position;
         if (rotated)
         {
@@ -431,6 +383,15 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             Rlgl.Rotatef(c.Rotation, 0f, 0f, 1f);
             origin = Vector2.Zero;
         }
+        DrawGlyphs(s, origin, c.FontSize, GlDraw.Premultiplied(c.Color));
+        if (rotated) Rlgl.PopMatrix();
+    }
+
+    private void DrawGlyphs(string s, Vector2 origin, float fontSize, RColor color)
+    {
+        var metrics = Metrics;
+        var fallback = _glyphs is null ? Raylib.GetFontDefault() : default;
+        float x = 0f;
         for (int i = 0; i < s.Length; i++)
         {
             int cp = s[i];
@@ -439,45 +400,51 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             if (cp > 32)
             {
                 var at = new Vector2(origin.X + x, origin.Y);
-                if (!_fontLoaded) { if (cp < 0x7F) Raylib.DrawTextCodepoint(font, cp, at, c.FontSize, color); }
-                else if (_baked.Contains(cp) && _glyphIndex.TryGetValue(cp, out int g)) DrawGlyph(g, at, c.FontSize, color);
+                if (_glyphs is null) { if (cp < 0x7F) Raylib.DrawTextCodepoint(fallback, cp, at, fontSize, color); }
+                else if (_glyphs.TryGet(cp, out var g) && g.Width > 0) DrawGlyph(_glyphs, g, at, fontSize, color);
             }
-            x += metrics.Advance(cp, c.FontSize);
+            x += metrics.Advance(cp, fontSize);
         }
-        if (_fontLoaded) Rlgl.SetTexture(0);
-        if (rotated) Rlgl.PopMatrix();
     }
 
-    // the glyph's box in the atlas, with its padding, placed by its offsets from the line's top left
-    private unsafe void DrawGlyph(int index, Vector2 at, float fontSize, RColor color)
+    bool ShapeBaker.ITextPainter.Bounds(string text, float fontSize, out Vector2 min, out Vector2 max)
     {
-        var rec = _font.Recs[index];
-        var glyph = _font.Glyphs[index];
-        float scale = fontSize / _font.BaseSize;
-        float pad = _font.GlyphPadding;
-        float x0 = at.X + (glyph.OffsetX - pad) * scale, y0 = at.Y + (glyph.OffsetY - pad) * scale;
-        float x1 = x0 + (rec.Width + 2 * pad) * scale, y1 = y0 + (rec.Height + 2 * pad) * scale;
-        float tw = _font.Texture.Width, th = _font.Texture.Height;
-        float u0 = (rec.X - pad) / tw, v0 = (rec.Y - pad) / th;
-        float u1 = (rec.X + rec.Width + pad) / tw, v1 = (rec.Y + rec.Height + pad) / th;
-
-        // a full batch is drawn and restarted with the default texture, so set ours after the check
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(_font.Texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(x0, y0);
-        Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(x0, y1);
-        Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(x1, y1);
-        Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(x1, y0);
-        Rlgl.End();
+        min = new Vector2(float.PositiveInfinity);
+        max = new Vector2(float.NegativeInfinity);
+        if (_glyphs is null) return false;
+        var metrics = Metrics;
+        float scale = fontSize / _glyphs.BaseSize, x = 0f;
+        const float pad = GlyphAtlas.Padding;
+        for (int i = 0; i < text.Length; i++)
+        {
+            int cp = text[i];
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length) { cp = char.ConvertToUtf32(text[i], text[i + 1]); i++; }
+            if (cp > 32 && _glyphs.TryGet(cp, out var g) && g.Width > 0)
+            {
+                min = Vector2.Min(min, new Vector2(x + (g.OffsetX - pad) * scale, (g.OffsetY - pad) * scale));
+                max = Vector2.Max(max, new Vector2(x + (g.OffsetX + g.Width + pad) * scale, (g.OffsetY + g.Height + pad) * scale));
+            }
+            x += metrics.Advance(cp, fontSize);
+        }
+        return min.X < max.X;
     }
 
-    private static RColor ToRaylib(EColor c) => new(
-        (byte)Math.Clamp((int)MathF.Round(c.R * 255f), 0, 255),
-        (byte)Math.Clamp((int)MathF.Round(c.G * 255f), 0, 255),
-        (byte)Math.Clamp((int)MathF.Round(c.B * 255f), 0, 255),
-        (byte)Math.Clamp((int)MathF.Round(c.A * 255f), 0, 255));
+    void ShapeBaker.ITextPainter.Paint(string text, float fontSize) => DrawGlyphs(text, Vector2.Zero, fontSize, RColor.White);
+
+    // the glyph's box in the texture, with its padding, placed by its offsets from the line's top left
+    private static void DrawGlyph(GlyphAtlas atlas, in GlyphAtlas.Glyph g, Vector2 at, float fontSize, RColor color)
+    {
+        float scale = fontSize / atlas.BaseSize;
+        const float pad = GlyphAtlas.Padding;
+        float x0 = at.X + (g.OffsetX - pad) * scale, y0 = at.Y + (g.OffsetY - pad) * scale;
+        float x1 = x0 + (g.Width + 2 * pad) * scale, y1 = y0 + (g.Height + 2 * pad) * scale;
+        float tw = atlas.Texture.Width, th = atlas.Texture.Height;
+        float u0 = (g.X - pad) / tw, v0 = (g.Y - pad) / th;
+        float u1 = (g.X + g.Width + pad) / tw, v1 = (g.Y + g.Height + pad) / th;
+        GlDraw.Quad(atlas.Texture.Id, color,
+            new Vector2(x0, y0), new Vector2(u0, v0), new Vector2(x0, y1), new Vector2(u0, v1),
+            new Vector2(x1, y1), new Vector2(u1, v1), new Vector2(x1, y0), new Vector2(u1, v0));
+    }
 
     public void Dispose()
     {
@@ -489,8 +456,9 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             if (t.Grey is not null) Raylib.UnloadTexture(t.Grey.Value);
         }
         _sprites.Clear();
-        if (_fontLoaded) Raylib.UnloadFont(_font);
-        _fontLoaded = false;
+        _glyphs?.Dispose();
+        _glyphs = null;
+        _baker.Dispose();
         Raylib.UnloadRenderTexture(_target);
     }
 }

@@ -31,8 +31,9 @@ public readonly record struct Touch(int FingerId, Vector2 Position, Vector2 Delt
 /// <see cref="SetKey"/> and <see cref="SetPointer"/> before the frame; the frame then reads what is
 /// held, what went down and what came up since the last frame. A key or pointer pressed and
 /// released again between two frames is not lost: it counts as held for one frame (down in that
-/// frame, up in the next), so a quick tap still clicks. Screen positions are in design pixels of
-/// the 1280 × 720 screen, origin bottom left, y up.
+/// frame, up in the next), so a quick tap still clicks. A pointer's presses and releases wait in
+/// order and each frame takes one, so every press counts once however many came between two
+/// frames. Screen positions are in design pixels of the 1280 × 720 screen, origin bottom left, y up.
 /// </summary>
 public sealed class InputState
 {
@@ -48,10 +49,13 @@ public sealed class InputState
     private readonly HashSet<Key> _down = new();
     private readonly HashSet<Key> _up = new();
     private readonly HashSet<Key> _tapped = new(); // pressed and released since the last frame
-    // by id, so touches come in id order; walked by index (its enumerator allocates)
-    private readonly SortedList<int, (Vector2 Pos, bool Held)> _wantedPointers = new();
+    // Most presses and releases a pointer keeps waiting; beyond it the newest state replaces the last.
+    private const int MaxPendingPerPointer = 16;
+
+    // what each pointer did since the last frame, oldest first, by id so touches come in id order;
+    // walked by index (its enumerator allocates)
+    private readonly SortedList<int, List<(Vector2 Pos, bool Held)>> _pendingPointers = new();
     private readonly Dictionary<int, Vector2> _heldPointers = new();
-    private readonly List<int> _releaseAfterFrame = new(); // pointers tapped since the last frame
     private readonly List<Touch> _touches = new();
     private Vector2 _mouse;
 
@@ -72,25 +76,28 @@ public sealed class InputState
     public void SetPointer(int id, Vector2 position, bool held)
     {
         if (id == 0) _mouse = position;
-        if (held)
+        if (!_pendingPointers.TryGetValue(id, out var pending))
         {
-            _releaseAfterFrame.Remove(id);
+            pending = new List<(Vector2, bool)>(2);
+            _pendingPointers.Add(id, pending);
         }
-        else if (_wantedPointers.TryGetValue(id, out var was) && was.Held && !_heldPointers.ContainsKey(id))
+        bool last = pending.Count > 0 ? pending[^1].Held : _heldPointers.ContainsKey(id);
+        if (held == last)
         {
-            // a press no frame has seen yet: it is held for the next frame, then released
-            _wantedPointers[id] = (was.Pos, true);
-            if (!_releaseAfterFrame.Contains(id)) _releaseAfterFrame.Add(id);
+            // a move keeps the state: only its newest position matters
+            if (pending.Count > 0) pending[^1] = (position, held);
+            else if (held) pending.Add((position, true));
             return;
         }
-        _wantedPointers[id] = (position, held);
+        if (pending.Count >= MaxPendingPerPointer) pending[^1] = (position, held);
+        else pending.Add((position, held));
     }
 
     /// <summary>Moves the mouse without pressing.</summary>
     public void SetMousePosition(Vector2 position)
     {
         _mouse = position;
-        if (_wantedPointers.TryGetValue(0, out var p)) _wantedPointers[0] = (position, p.Held);
+        if (_pendingPointers.TryGetValue(0, out var pending) && pending.Count > 0) pending[^1] = (position, pending[^1].Held);
     }
 
     /// <summary>Releases everything (a test's clean start, or losing the window focus).</summary>
@@ -98,8 +105,8 @@ public sealed class InputState
     {
         _wanted.Clear();
         _tapped.Clear();
-        _releaseAfterFrame.Clear();
-        for (int i = 0; i < _wantedPointers.Count; i++) _wantedPointers.SetValueAtIndex(i, (_wantedPointers.Values[i].Pos, false));
+        for (int i = 0; i < _pendingPointers.Count; i++) _pendingPointers.Values[i].Clear();
+        foreach (var (id, pos) in _heldPointers) SetPointer(id, pos, false);
     }
 
     /// <summary>The first phase of a frame: turns what the host set into this frame's state.</summary>
@@ -116,11 +123,19 @@ public sealed class InputState
         _tapped.Clear();
 
         _touches.Clear();
-        for (int i = 0; i < _wantedPointers.Count; i++)
+        for (int i = 0; i < _pendingPointers.Count; i++)
         {
-            int id = _wantedPointers.Keys[i];
-            var (pos, held) = _wantedPointers.Values[i];
+            int id = _pendingPointers.Keys[i];
+            var pending = _pendingPointers.Values[i];
             bool was = _heldPointers.TryGetValue(id, out var last);
+            if (pending.Count == 0)
+            {
+                if (was) _touches.Add(new Touch(id, last, Vector2.Zero, TouchPhase.Stationary));
+                continue;
+            }
+            // one change a frame, so a press and its release never fall into the same frame
+            var (pos, held) = pending[0];
+            pending.RemoveAt(0);
             if (held)
             {
                 var phase = !was ? TouchPhase.Began : (pos == last ? TouchPhase.Stationary : TouchPhase.Moved);
@@ -133,11 +148,6 @@ public sealed class InputState
                 _heldPointers.Remove(id);
             }
         }
-        for (int i = _wantedPointers.Count - 1; i >= 0; i--)
-            if (!_wantedPointers.Values[i].Held) _wantedPointers.RemoveAt(i);
-        foreach (var id in _releaseAfterFrame)
-            if (_wantedPointers.TryGetValue(id, out var p)) _wantedPointers[id] = (p.Pos, false);
-        _releaseAfterFrame.Clear();
     }
 
     public bool GetKey(Key k) => _held.Contains(k);

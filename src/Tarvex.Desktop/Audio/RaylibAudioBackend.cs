@@ -11,7 +11,7 @@ using Sound = Raylib_cs.Sound;
 /// Sounds the engine's voices through Raylib's audio device. Short sounds play from a small pool
 /// of sound aliases per clip (PlaySound restarts one buffer, so overlapping shots need their own);
 /// looping voices and voices started part-way in stream from our PCM, so loops have no gap.
-/// Without a device it stays silent after one warning.
+/// Silent until <see cref="Open"/>, and without a device silent after one warning.
 /// </summary>
 public sealed unsafe class RaylibAudioBackend : IAudioBackend
 {
@@ -39,16 +39,17 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
         public bool Paused;
     }
 
-    private readonly bool _ready;
+    private bool _ready;
     private readonly Dictionary<AudioClip, ClipData> _clips = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<int, Voice> _voices = new();
     private readonly short[] _chunk = new short[StreamFrames * 2];
     private int _nextId;
     private bool _disposed;
 
-    /// <summary>Opens the default audio device; carries on silent when there is none.</summary>
-    public RaylibAudioBackend()
+    /// <summary>Opens the default audio device (once the log is in place); carries on silent when there is none.</summary>
+    public void Open()
     {
+        if (_ready || _disposed) return;
         Raylib.InitAudioDevice();
         _ready = Raylib.IsAudioDeviceReady();
         if (!_ready) Debug.LogWarning("Audio: no audio device could be opened; the game runs without sound.");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Tarvex.Engine.Rendering;
 
@@ -12,20 +13,89 @@ public sealed class ShapeCanvas
     private readonly List<Vector2> _positions = new();
     private readonly List<Color> _colors = new();
 
+    private int _version;
+    // the draw list whose buffer still has to be filled from this canvas
+    internal DrawList? _pendingIn;
+    private int _summaryVersion = -1;
+    private ulong _hash;
+    private Vector2 _min, _max;
+
     public IReadOnlyList<Vector2> Positions => _positions;
     public IReadOnlyList<Color> Colors => _colors;
     public int VertexCount => _positions.Count;
 
+    /// <summary>Changes whenever the drawing does (a backend that keeps a picture of it compares this).</summary>
+    public int Version => _version;
+
+    /// <summary>The corners of the box around every point (zero for an empty drawing).</summary>
+    public (Vector2 Min, Vector2 Max) Bounds
+    {
+        get
+        {
+            Summarize();
+            return (_min, _max);
+        }
+    }
+
+    /// <summary>
+    /// A 64-bit hash of the points and colours, so a backend can draw equal drawings from one
+    /// picture; computed once per change.
+    /// </summary>
+    public ulong ContentHash
+    {
+        get
+        {
+            Summarize();
+            return _hash;
+        }
+    }
+
+    private void Summarize()
+    {
+        if (_summaryVersion == _version) return;
+        _summaryVersion = _version;
+        var pos = CollectionsMarshal.AsSpan(_positions);
+        var col = CollectionsMarshal.AsSpan(_colors);
+        var min = pos.Length > 0 ? pos[0] : Vector2.Zero;
+        var max = min;
+        foreach (var p in pos)
+        {
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+        _min = min;
+        _max = max;
+        ulong h = 0x9E3779B97F4A7C15UL ^ (ulong)pos.Length;
+        foreach (ulong v in MemoryMarshal.Cast<Vector2, ulong>(pos)) h = Mix(h, v);
+        foreach (ulong v in MemoryMarshal.Cast<Color, ulong>(col)) h = Mix(h, v);
+        _hash = h;
+    }
+
+    private static ulong Mix(ulong h, ulong v)
+    {
+        h ^= v * 0xBF58476D1CE4E5B9UL;
+        h = BitOperations.RotateLeft(h, 31) * 0x94D049BB133111EBUL;
+        return h;
+    }
+
     public void Clear()
     {
+        BeforeChange();
         _positions.Clear();
         _colors.Clear();
+    }
+
+    private void BeforeChange()
+    {
+        _version++;
+        if (_pendingIn is { } list) list.Fill();
     }
 
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color) => Triangle(a, b, c, color, color, color);
 
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, Color ca, Color cb, Color cc)
     {
+        BeforeChange();
         _positions.Add(a); _colors.Add(ca);
         _positions.Add(b); _colors.Add(cb);
         _positions.Add(c); _colors.Add(cc);
@@ -137,6 +207,7 @@ public sealed class ShapeCanvas
     /// <summary>Appends another canvas's triangles, moved by an offset.</summary>
     public void Append(ShapeCanvas other, Vector2 offset)
     {
+        BeforeChange();
         for (int i = 0; i < other._positions.Count; i++)
         {
             _positions.Add(other._positions[i] + offset);

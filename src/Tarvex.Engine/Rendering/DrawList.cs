@@ -45,9 +45,12 @@ public struct DrawCommand
     // Clear: the colour. Text: its colour. Sprite: the tint multiplied in.
     public Color Color;
 
-    // Triangles: a range of the vertex buffer.
+    // Triangles: a range of the vertex buffer; when they came from a canvas through an affine map,
+    // that canvas and map too, so a backend may draw a picture of the canvas instead.
     public int First;
     public int Count;
+    public ShapeCanvas? Canvas;
+    public Matrix3x2 ToScreen;
 
     // Sprite: the corners on screen (top left, top right, bottom right, bottom left) and the part of
     // the sprite shown, in sprite pixels (origin bottom left, y up).
@@ -64,16 +67,61 @@ public struct DrawCommand
     public float Rotation;
 }
 
-/// <summary>The commands of one frame, in drawing order, with their shared vertex buffer.</summary>
+/// <summary>
+/// The commands of one frame, in drawing order, with their shared vertex buffer. A canvas added
+/// through an affine map has its range of the buffer kept but not filled until someone reads the
+/// buffer (a backend that draws the canvas itself never does); the canvas fills it first should it
+/// change before then.
+/// </summary>
 public sealed class DrawList
 {
     private readonly List<DrawCommand> _commands = new();
     private readonly List<Vector2> _vertices = new();
     private readonly List<Color> _vertexColors = new();
+    private readonly List<(ShapeCanvas Canvas, Matrix3x2 ToScreen, Color Tint)> _pending = new();
+    private int _vertexCount;
 
     public IReadOnlyList<DrawCommand> Commands => _commands;
-    public IReadOnlyList<Vector2> Vertices => _vertices;
-    public IReadOnlyList<Color> VertexColors => _vertexColors;
+
+    public IReadOnlyList<Vector2> Vertices
+    {
+        get
+        {
+            Fill();
+            return _vertices;
+        }
+    }
+
+    public IReadOnlyList<Color> VertexColors
+    {
+        get
+        {
+            Fill();
+            return _vertexColors;
+        }
+    }
+
+    /// <summary>How many vertices the commands use, filled or not.</summary>
+    internal int VertexCount => _vertexCount;
+
+    /// <summary>Fills the buffer ranges of the canvases added but not yet filled, in order.</summary>
+    internal void Fill()
+    {
+        if (_pending.Count == 0) return;
+        foreach (var (canvas, toScreen, tint) in _pending)
+        {
+            if (ReferenceEquals(canvas._pendingIn, this)) canvas._pendingIn = null;
+            var pos = canvas.Positions;
+            var col = canvas.Colors;
+            bool white = tint == Color.White;
+            for (int i = 0; i < pos.Count; i++)
+            {
+                _vertices.Add(Vector2.Transform(pos[i], toScreen));
+                _vertexColors.Add(white ? col[i] : col[i] * tint);
+            }
+        }
+        _pending.Clear();
+    }
 
     /// <summary>The sprites the commands name.</summary>
     public SpriteRegistry? Sprites { get; set; }
@@ -83,6 +131,10 @@ public sealed class DrawList
         _commands.Clear();
         _vertices.Clear();
         _vertexColors.Clear();
+        foreach (var (canvas, _, _) in _pending)
+            if (ReferenceEquals(canvas._pendingIn, this)) canvas._pendingIn = null;
+        _pending.Clear();
+        _vertexCount = 0;
     }
 
     public void AddClear(Color color) => _commands.Add(new DrawCommand { Kind = DrawKind.Clear, Color = color });
@@ -93,6 +145,8 @@ public sealed class DrawList
     /// <summary>Drops every command and vertex added after the given counts (what a failed renderer left half done).</summary>
     internal void Truncate(int commandCount, int vertexCount)
     {
+        Fill();
+        _vertexCount = Math.Min(_vertexCount, vertexCount);
         if (_commands.Count > commandCount) _commands.RemoveRange(commandCount, _commands.Count - commandCount);
         if (_vertices.Count > vertexCount)
         {
@@ -105,6 +159,7 @@ public sealed class DrawList
     public void AddTriangles(ShapeCanvas canvas, Func<Vector2, Vector2> toScreen, Color tint, ClipRect clip, EngineObject? source)
     {
         if (canvas.VertexCount == 0) return;
+        Fill();
         int first = _vertices.Count;
         var pos = canvas.Positions;
         var col = canvas.Colors;
@@ -113,6 +168,7 @@ public sealed class DrawList
             _vertices.Add(toScreen(pos[i]));
             _vertexColors.Add(col[i] * tint);
         }
+        _vertexCount += pos.Count;
         _commands.Add(new DrawCommand { Kind = DrawKind.Triangles, First = first, Count = pos.Count, Clip = clip, Source = source, Color = tint });
     }
 
@@ -120,16 +176,13 @@ public sealed class DrawList
     public void AddTriangles(ShapeCanvas canvas, Matrix3x2 toScreen, Color tint, ClipRect clip, EngineObject? source)
     {
         if (canvas.VertexCount == 0) return;
-        int first = _vertices.Count;
-        var pos = canvas.Positions;
-        var col = canvas.Colors;
-        bool white = tint == Color.White;
-        for (int i = 0; i < pos.Count; i++)
-        {
-            _vertices.Add(Vector2.Transform(pos[i], toScreen));
-            _vertexColors.Add(white ? col[i] : col[i] * tint);
-        }
-        _commands.Add(new DrawCommand { Kind = DrawKind.Triangles, First = first, Count = pos.Count, Clip = clip, Source = source, Color = tint });
+        // a canvas waiting in another list is filled there before this one may change it
+        if (canvas._pendingIn is { } other && !ReferenceEquals(other, this)) other.Fill();
+        canvas._pendingIn = this;
+        int first = _vertexCount;
+        _pending.Add((canvas, toScreen, tint));
+        _vertexCount += canvas.VertexCount;
+        _commands.Add(new DrawCommand { Kind = DrawKind.Triangles, First = first, Count = canvas.VertexCount, Clip = clip, Source = source, Color = tint, Canvas = canvas, ToScreen = toScreen });
     }
 
     public void AddSprite(SpriteDef sprite, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft,
@@ -183,7 +236,8 @@ public sealed class DrawList
         switch (c.Kind)
         {
             case DrawKind.Triangles:
-                for (int i = c.First; i < c.First + c.Count; i++) yield return _vertices[i];
+                var vertices = Vertices;
+                for (int i = c.First; i < c.First + c.Count; i++) yield return vertices[i];
                 break;
             case DrawKind.Sprite:
                 yield return c.P0; yield return c.P1; yield return c.P2; yield return c.P3;

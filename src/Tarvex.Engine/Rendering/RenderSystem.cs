@@ -160,7 +160,7 @@ public sealed class RenderSystem
 
     private static void EmitOne(Renderer r, RenderContext ctx, DrawList list)
     {
-        int commands = list.Commands.Count, vertices = list.Vertices.Count;
+        int commands = list.Commands.Count, vertices = list.VertexCount;
         try
         {
             r.Emit(ctx);

@@ -115,4 +115,26 @@ public class UiInputTests
         Assert.Equal(1, clicks);
         Assert.Equal(1, listened);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void Every_quick_click_between_two_frames_clicks_once(int clicks)
+    {
+        using var host = UiHost.WithRoot(out _, out var cam);
+        var log = new List<string>();
+        Target(UITools.AddPanel(cam, "P").GameObject, "a", Vector2.Zero, 0, log);
+        host.Step();
+
+        // pressed and released again before the next frame, like a touchpad tap
+        for (int i = 0; i < clicks; i++)
+        {
+            host.Input.SetPointer(0, UiHost.Screen(0, 0), true);
+            host.Input.SetPointer(0, UiHost.Screen(0, 0), false);
+        }
+        host.Step(2 * clicks + 2);
+
+        Assert.Equal(clicks, log.Count(e => e == "a.click"));
+        Assert.Equal(0, host.Input.TouchCount);
+    }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Tarvex.Desktop;
 
-namespace Tarvex.Engine.Tests.Desktop;
+namespace Tarvex.Desktop.Tests;
 
 public class DesktopOptionsTests
 {
@@ -30,6 +29,18 @@ public class DesktopOptionsTests
         Assert.NotNull(o);
         Assert.Null(error);
         Assert.Equal(new DesktopOptions { Frames = frames, ScreenshotPath = shot, DataDirectory = dir, Scene = scene, Help = help }, o);
+    }
+
+    [Theory]
+    [InlineData("--uncapped", true, false)]
+    [InlineData("--verbose --frames 2", false, true)]
+    [InlineData("--verbose --uncapped", true, true)]
+    public void Switches_take_no_value(string line, bool uncapped, bool verbose)
+    {
+        var o = DesktopOptions.Parse(line.Split(' '), out var error);
+        Assert.Null(error);
+        Assert.Equal(uncapped, o!.Uncapped);
+        Assert.Equal(verbose, o.Verbose);
     }
 
     [Theory]

@@ -1,6 +1,4 @@
-using Tarvex.Desktop;
-
-namespace Tarvex.Engine.Tests.Desktop;
+namespace Tarvex.Desktop.Tests;
 
 public class ScreenshotFileTests
 {

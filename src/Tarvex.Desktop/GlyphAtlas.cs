@@ -1,0 +1,225 @@
+using Raylib_cs;
+using Tarvex.Engine;
+using Tarvex.Engine.Rendering;
+
+namespace Tarvex.Desktop;
+
+/// <summary>
+/// The font's glyphs in one texture, white and premultiplied. It is built once at start for every
+/// text the game has (so big that the size of the glyphs comes down only when they would not fit
+/// otherwise), and a character met later is rasterized alone and put into the room left, instead of
+/// building the whole texture again; only a full texture is built again, larger.
+/// </summary>
+internal sealed unsafe class GlyphAtlas : IDisposable
+{
+    public const int Padding = 4;
+    private static readonly int[] Sizes = [64, 48, 40, 32, 24];
+    private const int MaxSide = 4096;
+
+    /// <summary>Where a glyph's bitmap is in the texture, and where it sits from the line's top left at the base size.</summary>
+    public readonly record struct Glyph(int X, int Y, int Width, int Height, int OffsetX, int OffsetY);
+
+    private readonly byte[] _fontData;
+    private readonly TrueTypeFontMetrics _metrics;
+    private readonly Dictionary<int, Glyph> _glyphs = new();
+    private readonly HashSet<int> _known = new();
+    private Image _image;
+    private Texture2D _texture;
+    private bool _loaded;
+    private ShelfPacker _packer = new(1, 1, 2 * Padding);
+    private int _dirtyTop = int.MaxValue, _dirtyBottom; // the rows written since the last upload
+
+    public GlyphAtlas(byte[] fontData, TrueTypeFontMetrics metrics)
+    {
+        _fontData = fontData;
+        _metrics = metrics;
+    }
+
+    /// <summary>The size in pixels the glyphs were rasterized at.</summary>
+    public int BaseSize { get; private set; }
+
+    public Texture2D Texture => _texture;
+
+    /// <summary>How many times the whole texture has been built.</summary>
+    public int Builds { get; private set; }
+
+    public bool TryGet(int codepoint, out Glyph glyph) => _glyphs.TryGetValue(codepoint, out glyph);
+
+    /// <summary>Whether the codepoint has been asked for already (drawn or known to have no glyph).</summary>
+    public bool Knows(int codepoint) => _known.Contains(codepoint);
+
+    /// <summary>Builds the texture for these codepoints, with room to grow.</summary>
+    public bool Build(IEnumerable<int> codepoints)
+    {
+        _known.UnionWith(codepoints);
+        var wanted = _known.Where(_metrics.HasGlyph).Order().ToArray();
+        foreach (int size in Sizes)
+        {
+            var glyphs = Rasterize(size, wanted, out int count);
+            if (glyphs == null) return false;
+            try
+            {
+                long area = 0;
+                for (int i = 0; i < count; i++)
+                    area += (long)(glyphs[i].Image.Width + 2 * Padding) * (glyphs[i].Image.Height + 2 * Padding);
+                // shelves waste some room, and later characters want some
+                long need = area * 2;
+                int width = need <= 2048L * MaxSide ? 2048 : MaxSide;
+                int height = 256;
+                while (height < MaxSide && (long)width * height < need) height *= 2;
+                if ((long)width * height < area * 5 / 4 && size != Sizes[^1]) continue;
+
+                Replace(width, height, size);
+                int placed = Place(glyphs, count);
+                if (placed < count && size != Sizes[^1]) continue;
+                Upload(created: true);
+                Builds++;
+                if (placed < count) Debug.LogError($"The font texture cannot hold {count - placed} of {count} glyphs; those characters will not show.");
+                Debug.Log($"Font texture: {placed} glyphs at {size}px in {width}x{height}");
+                return true;
+            }
+            finally
+            {
+                Raylib.UnloadFontData(glyphs, count);
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Adds the glyphs of codepoints not asked for before; false when none was new.</summary>
+    public bool Add(IReadOnlyCollection<int> codepoints)
+    {
+        var fresh = codepoints.Where(cp => _known.Add(cp) && _metrics.HasGlyph(cp)).Order().ToArray();
+        if (fresh.Length == 0) return false;
+        var glyphs = Rasterize(BaseSize, fresh, out int count);
+        if (glyphs == null) return false;
+        int placed;
+        try
+        {
+            placed = Place(glyphs, count);
+        }
+        finally
+        {
+            Raylib.UnloadFontData(glyphs, count);
+        }
+        if (placed < count)
+        {
+            Debug.Log($"Font texture full; building it again with {fresh.Length} new characters");
+            return Build([]);
+        }
+        Upload(created: false);
+        return true;
+    }
+
+    private GlyphInfo* Rasterize(int size, int[] codepoints, out int count)
+    {
+        count = codepoints.Length;
+        if (count == 0) return null;
+        fixed (byte* data = _fontData)
+        fixed (int* cps = codepoints)
+            return Raylib.LoadFontData(data, _fontData.Length, size, cps, count, FontType.Default);
+    }
+
+    private void Replace(int width, int height, int size)
+    {
+        if (_image.Data != null) Raylib.UnloadImage(_image);
+        _image = Raylib.GenImageColor(width, height, new Raylib_cs.Color(0, 0, 0, 0));
+        _packer = new ShelfPacker(width, height, 2 * Padding); // each glyph is drawn with its padding
+        _glyphs.Clear();
+        BaseSize = size;
+    }
+
+    // copies each bitmap in as white with its coverage as alpha, premultiplied; returns how many fit
+    private int Place(GlyphInfo* glyphs, int count)
+    {
+        int placed = 0;
+        byte* dst = (byte*)_image.Data;
+        for (int i = 0; i < count; i++)
+        {
+            var g = glyphs[i];
+            int w = g.Image.Width, h = g.Image.Height;
+            if (w == 0 || h == 0 || g.Image.Data == null)
+            {
+                _glyphs[g.Value] = new Glyph(0, 0, 0, 0, g.OffsetX, g.OffsetY);
+                placed++;
+                continue;
+            }
+            if (!_packer.TryPlace(w, h, out int x, out int y)) continue;
+            byte* src = (byte*)g.Image.Data;
+            for (int row = 0; row < h; row++)
+            {
+                byte* line = dst + ((long)(y + row) * _image.Width + x) * 4;
+                for (int col = 0; col < w; col++)
+                {
+                    byte v = src[row * w + col];
+                    line[col * 4] = line[col * 4 + 1] = line[col * 4 + 2] = line[col * 4 + 3] = v;
+                }
+            }
+            _glyphs[g.Value] = new Glyph(x, y, w, h, g.OffsetX, g.OffsetY);
+            _dirtyTop = Math.Min(_dirtyTop, y);
+            _dirtyBottom = Math.Max(_dirtyBottom, y + h);
+            placed++;
+        }
+        return placed;
+    }
+
+    private void Upload(bool created)
+    {
+        if (created || !_loaded)
+        {
+            if (_loaded) Raylib.UnloadTexture(_texture);
+            _texture = Raylib.LoadTextureFromImage(_image);
+            _loaded = true;
+        }
+        else if (_dirtyBottom > _dirtyTop)
+        {
+            // only the band of rows the new glyphs went into
+            var band = new Rectangle(0, _dirtyTop, _image.Width, _dirtyBottom - _dirtyTop);
+            Raylib.UpdateTextureRec(_texture, band, (byte*)_image.Data + (long)_dirtyTop * _image.Width * 4);
+        }
+        _dirtyTop = int.MaxValue;
+        _dirtyBottom = 0;
+        // text is drawn from 12 to 64 pixels tall: mipmaps keep the small sizes smooth
+        Raylib.GenTextureMipmaps(ref _texture);
+        Raylib.SetTextureFilter(_texture, TextureFilter.Trilinear);
+    }
+
+    public void Dispose()
+    {
+        if (_loaded) Raylib.UnloadTexture(_texture);
+        _loaded = false;
+        if (_image.Data != null) Raylib.UnloadImage(_image);
+        _image = default;
+    }
+}
+
+/// <summary>Places rectangles left to right in rows, a new row when one is full, with a gap around each.</summary>
+internal struct ShelfPacker
+{
+    private readonly int _width, _height, _gap;
+    private int _x, _y, _row;
+
+    public ShelfPacker(int width, int height, int gap)
+    {
+        _width = width;
+        _height = height;
+        _gap = gap;
+        _x = _y = gap;
+    }
+
+    public bool TryPlace(int w, int h, out int x, out int y)
+    {
+        if (_x + w + _gap > _width)
+        {
+            _y += _row + _gap;
+            _x = _gap;
+            _row = 0;
+        }
+        x = _x;
+        y = _y;
+        if (w + 2 * _gap > _width || _y + h + _gap > _height) return false;
+        _x += w + _gap;
+        _row = Math.Max(_row, h);
+        return true;
+    }
+}
