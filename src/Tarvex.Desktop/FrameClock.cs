@@ -1,5 +1,8 @@
 using System.Diagnostics;
 
+// This file is the desktop's frame clock, the one place allowed to read real elapsed time.
+#pragma warning disable RS0030
+
 namespace Tarvex.Desktop;
 
 /// <summary>
