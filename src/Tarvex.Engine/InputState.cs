@@ -2,30 +2,6 @@ using System.Numerics;
 
 namespace Tarvex.Engine;
 
-/// <summary>Keys the game reads. The desktop maps its keyboard onto these; tests press them directly.</summary>
-public enum Key
-{
-    None,
-    Space, Enter, Escape, Backspace, Tab,
-    Left, Right, Up, Down,
-    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
-    Alpha0, Alpha1, Alpha2, Alpha3, Alpha4, Alpha5, Alpha6, Alpha7, Alpha8, Alpha9,
-    LeftShift, RightShift, LeftControl, RightControl,
-    F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
-}
-
-public enum TouchPhase
-{
-    Began,
-    Moved,
-    Stationary,
-    Ended,
-    Canceled,
-}
-
-/// <summary>One pointer on the screen. The mouse is touch 0.</summary>
-public readonly record struct Touch(int FingerId, Vector2 Position, Vector2 DeltaPosition, TouchPhase Phase);
-
 /// <summary>
 /// The input of one frame. A host (the desktop's devices, or a test) sets what is held now with
 /// <see cref="SetKey"/> and <see cref="SetPointer"/> before the frame; the frame then reads what is
@@ -224,25 +200,4 @@ public sealed class InputState
             if (t.FingerId == id && t.Phase == phase) return true;
         return false;
     }
-}
-
-/// <summary>Input facade of the current runtime.</summary>
-public static class Input
-{
-    private static InputState S => EngineRuntime.Current.Input;
-
-    public static bool GetKey(Key k) => S.GetKey(k);
-    public static bool GetKeyDown(Key k) => S.GetKeyDown(k);
-    public static bool GetKeyUp(Key k) => S.GetKeyUp(k);
-    public static bool GetButton(string name) => S.GetButton(name);
-    public static bool GetButtonDown(string name) => S.GetButtonDown(name);
-    public static bool GetButtonUp(string name) => S.GetButtonUp(name);
-    public static float GetAxis(string name) => S.GetAxis(name);
-    public static float GetAxisRaw(string name) => S.GetAxisRaw(name);
-    public static int TouchCount => S.TouchCount;
-    public static Touch GetTouch(int index) => S.GetTouch(index);
-    public static Vector2 MousePosition => S.MousePosition;
-    public static bool GetMouseButton(int button) => S.GetMouseButton(button);
-    public static bool GetMouseButtonDown(int button) => S.GetMouseButtonDown(button);
-    public static bool GetMouseButtonUp(int button) => S.GetMouseButtonUp(button);
 }

@@ -1,36 +1,4 @@
-using System.Numerics;
-
 namespace Tarvex.Engine.Rendering;
-
-/// <summary>What a renderer needs to put itself into the frame's draw list for one camera.</summary>
-public sealed class RenderContext
-{
-    internal RenderContext() { }
-
-    public DrawList List { get; internal set; } = null!;
-    public Camera Camera { get; internal set; } = null!;
-    public SpriteRegistry Sprites { get; internal set; } = null!;
-    public FontMetrics Metrics { get; internal set; } = FixedFontMetrics.Instance;
-
-    /// <summary>World x-y → screen pixels (origin top left, y down) for this camera.</summary>
-    public Matrix3x2 WorldToScreen { get; internal set; }
-
-    /// <summary>Screen pixels per world unit for this camera.</summary>
-    public float PixelsPerUnit { get; internal set; }
-
-    /// <summary>The camera's viewport on screen, for renderers to clip to (not set for a full-screen camera).</summary>
-    public ClipRect Clip { get; internal set; }
-
-    /// <summary>A transform's local x-y → screen pixels: its 2D world matrix then the camera's.</summary>
-    public Matrix3x2 LocalToScreen(Transform t)
-    {
-        var m = t.LocalToWorldMatrix;
-        var local2d = new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
-        return local2d * WorldToScreen;
-    }
-
-    public Vector2 WorldPointToScreen(Vector3 p) => Vector2.Transform(new Vector2(p.X, p.Y), WorldToScreen);
-}
 
 /// <summary>
 /// Base of everything that draws: shapes, sprites, world text and the UI toolkit's panels. Cameras
@@ -83,34 +51,4 @@ public abstract class Renderer : Behaviour
 
     internal override void EngineEnable() => EngineRuntime.Current.Rendering.Add(this);
     internal override void EngineDisable() => EngineRuntime.Current.Rendering.Remove(this);
-}
-
-/// <summary>The sorting layers of a runtime, in drawing order.</summary>
-public sealed class SortingLayers
-{
-    private readonly List<string> _order = ["Default"];
-    private readonly HashSet<string> _warned = new();
-
-    /// <summary>Bumped by every <see cref="Define"/>, so renderers know their cached rank is stale.</summary>
-    internal int Version { get; private set; }
-
-    /// <summary>Sets the drawing order of the layer names ("Default" is kept first when not named).</summary>
-    public void Define(params string[] orderedNames)
-    {
-        _order.Clear();
-        if (!orderedNames.Contains("Default")) _order.Add("Default");
-        _order.AddRange(orderedNames);
-        Version++;
-    }
-
-    public IReadOnlyList<string> Names => _order;
-
-    /// <summary>The drawing rank of a layer; an unknown name draws as "Default" (logged once).</summary>
-    public int IndexOf(string name)
-    {
-        int i = _order.IndexOf(name);
-        if (i >= 0) return i;
-        if (_warned.Add(name)) Debug.LogWarning($"Unknown sorting layer '{name}'; drawn as Default.");
-        return _order.IndexOf("Default");
-    }
 }

@@ -2,28 +2,6 @@ using System.Numerics;
 
 namespace Tarvex.Engine.Rendering;
 
-/// <summary>Where lines sit across the object's origin.</summary>
-public enum TextAlignment
-{
-    /// <summary>Lines start at the origin.</summary>
-    Left,
-    /// <summary>Lines are centred on the origin.</summary>
-    Center,
-    /// <summary>Lines end at the origin.</summary>
-    Right,
-}
-
-/// <summary>Where the block of lines sits up and down from the object's origin.</summary>
-public enum TextVerticalAnchor
-{
-    /// <summary>The first line's top is at the origin.</summary>
-    Top,
-    /// <summary>The block is centred on the origin.</summary>
-    Middle,
-    /// <summary>The last line's bottom is at the origin.</summary>
-    Bottom,
-}
-
 /// <summary>
 /// Text in the world at its object's origin. Its size is in pixels of the design screen for an
 /// object of scale 1 under a camera of size 3.6, so it grows with the object and with zooming in;
