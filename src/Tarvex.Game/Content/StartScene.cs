@@ -25,6 +25,8 @@ public static class StartScene
         cam.OrthographicSize = 3.6f;
         cam.ClearColor = true;
         cam.BackgroundColor = new Color(0.52f, 0.72f, 0.86f);
+        // windows (a notice over the scene) are drawn by their own camera only
+        cam.CullingMask = ~(1 << Tarvex.Engine.Ui.UIRoot.DefaultLayer);
         cam.Transform.Position = new Vector3(0, 0, -10);
 
         Shape("Ground", "BG", 0, c =>

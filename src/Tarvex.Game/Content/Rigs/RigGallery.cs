@@ -54,6 +54,8 @@ public static class RigGallery
         cam.OrthographicSize = 8.6f;
         cam.ClearColor = true;
         cam.BackgroundColor = new Color(0.55f, 0.72f, 0.8f);
+        // windows (a notice over the scene) are drawn by their own camera only
+        cam.CullingMask = ~(1 << Tarvex.Engine.Ui.UIRoot.DefaultLayer);
         cam.Transform.Position = new Vector3(0, 0, -10);
 
         var backdrop = new GameObject("Backdrop").AddComponent<ShapeRenderer>();

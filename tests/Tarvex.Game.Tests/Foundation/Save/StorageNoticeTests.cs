@@ -31,6 +31,9 @@ public sealed class StorageNoticeTests : IDisposable
         Assert.Equal(StorageNotice.Message(host.Runtime.Preferences), notice.Text!.Text);
         // a long folder name is broken across lines
         Assert.Contains(folder, string.Concat(host.Runtime.Rendering.LastFrame.Texts), StringComparison.Ordinal);
+        // drawn once, by the window camera: the scene's camera would draw it again, a hundred times too large
+        var dim = notice.GameObject.Transform.Find("Dim")!.GameObject;
+        Assert.Single(host.Runtime.Rendering.LastFrame.Commands, c => c.Source is Tarvex.Engine.Component part && part.GameObject == dim);
     }
 
     // A regular file where a folder must be blocks writes for root too, unlike a read-only mode.
