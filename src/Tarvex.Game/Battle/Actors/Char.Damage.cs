@@ -15,6 +15,15 @@ public partial class Char
     public static readonly Color DamageTint = new(255f / 255f, 142f / 255f, 49f / 255f, 1f);
     public static readonly Color RemovedTint = new(0.5f, 0.5f, 0.5f, 1f);
 
+    protected override void OnTriggerEnter(Collider other) => OnTriggerObject(other);
+
+    /// <summary>Something entered one of the hit boxes; a dead or removed character ignores every contact.</summary>
+    public virtual void OnTriggerObject(Collider other)
+    {
+        if (!IsLive || other == null) return;
+        // projectiles act on the character through their own hit; nothing else hurts by touching
+    }
+
     /// <summary>The damage actually taken; the hero lowers it in fury mode.</summary>
     public virtual int CalcOnDamaged(int damage) => damage;
 

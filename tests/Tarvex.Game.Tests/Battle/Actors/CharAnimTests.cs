@@ -120,4 +120,30 @@ public sealed class CharAnimTests : IDisposable
 
         Assert.Equal(0f, ally.RotationValue);
     }
+
+    [Fact]
+    public void A_model_with_an_upper_body_plays_its_action_clips_on_the_upper_layer_mixed_from_the_body()
+    {
+        var c = Standing("cat_01", isAlly: true, x: 0f);
+
+        var atk = c.Anim!.GetState(AniClip.Atk01)!;
+        var idle = c.Anim.GetState(AniClip.Idle)!;
+        Assert.Equal(1, atk.Layer);
+        Assert.Equal(Tarvex.Engine.Animation.BlendMode.Blend, atk.BlendMode);
+        Assert.Equal(0, idle.Layer);
+    }
+
+    [Theory]
+    [InlineData(Char.eAnimState.MOVE, AniClip.Run)]
+    [InlineData(Char.eAnimState.ATTACK, AniClip.Atk01)]
+    [InlineData(Char.eAnimState.DIE, AniClip.Die)]
+    public void Each_animation_state_reaches_its_clip_through_the_state_machine(Char.eAnimState state, string clip)
+    {
+        var c = Standing("goat_01", isAlly: false, x: 2f);
+
+        c.AnimState = state;
+        _f.Host.Step();
+
+        Assert.True(c.Anim!.IsPlaying(clip));
+    }
 }
