@@ -70,6 +70,7 @@ public class LayerRulesTests
             ("Battle/Actors/CharFSM.cs", "using System.Collections;\nusing Tarvex.Content.Rigs;\n\nnamespace Tarvex;\n\npublic sealed class CharFSM { void F() => RigClips.Strip(); }"),
             ("Battle/Actors/Clips.cs", "namespace Tarvex;\n/// <summary>see StageInfo</summary>\ninternal static class Clips { public const string Idle = \"StageInfo\"; }"),
             ("Foundation/Data/StageInfo.cs", "namespace Tarvex;\n// Clips are Battle's\npublic class StageInfo { public string Clip = $\"{Clips.Idle}\"; }"),
+            ("Foundation/Core/Enums.cs", "namespace Tarvex;\npublic enum eMsgType\n{\n    Clips = 1,\n}"),
             ("GameSetup.cs", "namespace Tarvex;\npublic static class GameSetup { static void F() { Tarvex.Content.Rigs.RigClips.Strip(); _ = Clips.Idle; } }"),
         };
         var found = LayerScan.Find(files, MayUse, new HashSet<string>()).Select(b => b.ToString()).ToList();

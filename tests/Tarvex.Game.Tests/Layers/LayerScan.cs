@@ -45,7 +45,7 @@ internal static partial class LayerScan
                 owners.TryGetValue(name, out var layers) && !outside.Contains(name) && !layers.Overlaps(allowed)
                     ? layers.First() : null;
 
-            var lines = f.Code.Split('\n');
+            var lines = WithoutEnumMembers(f.Code).Split('\n');
             for (int n = 0; n < lines.Length; n++)
             {
                 foreach (Match m in Name().Matches(lines[n]))
@@ -62,6 +62,10 @@ internal static partial class LayerScan
         }
         return breaches.Distinct().ToList();
     }
+
+    /// <summary>The code with enumeration bodies blanked (lines kept): a member named like a type is no reference to it.</summary>
+    private static string WithoutEnumMembers(string code)
+        => EnumBody().Replace(code, m => m.Groups["head"].Value + new string(m.Groups["body"].Value.Select(ch => ch == '\n' ? '\n' : ' ').ToArray()) + "}");
 
     /// <summary>A plain name, or for "Tarvex.A.B" the namespaces "Tarvex.A", "Tarvex.A.B" and the names A and B.</summary>
     private static IEnumerable<string> Candidates(string match)
@@ -114,6 +118,9 @@ internal static partial class LayerScan
 
     [GeneratedRegex(@"\b(?:class|struct|interface|enum|record)\s+(?:(?:class|struct)\s+)?(?<name>[A-Za-z_]\w*)|\bdelegate\s+[\w<>\[\],.?\s]+?\s(?<name>[A-Za-z_]\w*)\s*[<(]")]
     private static partial Regex TypeDeclaration();
+
+    [GeneratedRegex(@"(?<head>\benum\s+\w+\s*(?::\s*\w+\s*)?\{)(?<body>[^{}]*)\}")]
+    private static partial Regex EnumBody();
 
     [GeneratedRegex(@"^\s*namespace\s+(?<name>[\w.]+)", RegexOptions.Multiline)]
     private static partial Regex NamespaceDeclaration();

@@ -30,6 +30,10 @@ public static class AniClip
     public const string Skl02 = "skl02";
     public const string Reload = "reload";
 
+    /// <summary>Played by name only, when a model has them: setting off and coming to a stand.</summary>
+    public const string RunStart = "run_start";
+    public const string RunEnd = "run_end";
+
     public static readonly string[] All =
     [
         Idle, Run, Backwalk, Die, DieStart, DieStay, DieEnd, JumpStart, JumpStay, JumpEnd,

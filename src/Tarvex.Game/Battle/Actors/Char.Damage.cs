@@ -1,0 +1,222 @@
+using System.Collections;
+
+namespace Tarvex;
+
+public partial class Char
+{
+    private const float DamageTintTime = 0.1f;
+    private const float KnockbackTime = 0.5f;
+    private const float KnockbackDistance = 100f;
+    private const float KnockbackLift = 30f;
+    private const float BounceHeight = 30f;
+    private const float ShakeTime = 0.4f;
+    private const float ShakeRadius = 0.2f;
+
+    public static readonly Color DamageTint = new(255f / 255f, 142f / 255f, 49f / 255f, 1f);
+    public static readonly Color RemovedTint = new(0.5f, 0.5f, 0.5f, 1f);
+
+    protected override void OnTriggerEnter(Collider other) => OnTriggerObject(other);
+
+    /// <summary>Something entered one of the hit boxes; a dead or removed character ignores every contact.</summary>
+    public virtual void OnTriggerObject(Collider other)
+    {
+        if (!IsLive || other == null) return;
+        // projectiles act on the character through their own hit; nothing else hurts by touching
+    }
+
+    /// <summary>The damage actually taken; the hero lowers it in fury mode.</summary>
+    public virtual int CalcOnDamaged(int damage) => damage;
+
+    /// <summary>An area blast: a roll against the weapon's hit rate, then the damage (the weapon's own when none is given).</summary>
+    public virtual void OnDamaged(WeaponData? data, int damage, bool isFighterBomb, Char? atkOwner)
+    {
+        if (data is null) return;
+        if (Rng.Range(0, 100) >= data.HitRate || IsJump)
+        {
+            ShowMissEffect();
+            return;
+        }
+        if (damage <= 0) damage = data.DMG;
+        int taken = CalcOnDamaged(damage);
+        TakeHit(taken);
+        if (!IsLive && atkOwner != null) atkOwner.Killed(this);
+    }
+
+    /// <summary>Shows the hit, tints, and takes the damage off the shield and hit points.</summary>
+    protected void TakeHit(int taken)
+    {
+        ShowDamageEffect(taken);
+        AnimState = eAnimState.DAMAGE;
+        StartCoroutine(_DamageColored());
+        HP -= taken;
+    }
+
+    /// <summary>Kill credit, on the attacker.</summary>
+    public virtual void Killed(Char target) { }
+
+    /// <summary>How a damage number floats: larger and in the critical colour from the critical damage on.</summary>
+    public static (int Size, Color Color) DamageTextStyle(int damage)
+        => damage < GlobalType.CriticalDamage ? (30, StaticColor.Damage) : (40, StaticColor.Critical);
+
+    /// <summary>The rising damage number; the effects layer draws it.</summary>
+    public void ShowDamageEffect(int damage) => _ = damage;
+
+    /// <summary>The rising miss text; the effects layer draws it.</summary>
+    public void ShowMissEffect() { }
+
+    protected virtual IEnumerator _DamageColored()
+    {
+        SetMatColor(DamageTint);
+        yield return new WaitForSeconds(DamageTintTime);
+        if (IsLive) SetMatColor(Color.White);
+    }
+
+    /// <summary>At no hit points, once: boxes off, out of the battle, dead.</summary>
+    public virtual void OnHPChanged(bool isDamaged)
+    {
+        if (HP > 0 || Destroyed) return;
+        foreach (var box in GetComponents<BoxCollider>()) box.Enabled = false;
+        Remove(RemoveTime, false);
+        Die();
+    }
+
+    public virtual void OnShieldChanged() { }
+
+    /// <summary>Takes the character out of the battle; <paramref name="isOut"/> when it walked off the field rather than died.</summary>
+    public virtual void Remove(float removeTime, bool isOut)
+    {
+        Destroyed = true;
+        SetMatColor(RemovedTint);
+        if (!isOut) PayInsurance();
+        if (!isOut) RemoveSound();
+        RemoveDrone();
+        var registry = ObjectManager.INSTANCE;
+        if (registry != null) registry.RemoveChar(Index, removeTime, isOut);
+        if (removeTime > 0f) PlayDeathMotion();
+    }
+
+    private void PlayDeathMotion()
+    {
+        if (mCharData is null) return;
+        switch (mCharData.CharType)
+        {
+            case eCharType.INFANTRY:
+            case eCharType.INFANTRY_IED:
+                StartCoroutine(_RemoveEffectKnockback());
+                break;
+            case eCharType.TRUCK:
+            case eCharType.TANK:
+                StartCoroutine(_RemoveEffectUpDown());
+                break;
+            case eCharType.HELICOPTER:
+                StartCoroutine(_RemoveEffectShake());
+                break;
+        }
+    }
+
+    public virtual void RemoveSound()
+    {
+        if (mCharData is null) return;
+        eSoundType sound = mCharData.CharType switch
+        {
+            eCharType.INFANTRY or eCharType.INFANTRY_IED => mIsMain || mIsHero ? eSoundType.NONE : mIsBoss ? eSoundType.Human_Die2 : eSoundType.Human_Die1,
+            eCharType.TRUCK or eCharType.TANK or eCharType.HELICOPTER or eCharType.FIGHTER => eSoundType.Destroy,
+            _ => eSoundType.NONE,
+        };
+        if (sound != eSoundType.NONE) SoundManager.PlaySound(sound, Center);
+    }
+
+    /// <summary>The insurance the player is paid for a fallen ally.</summary>
+    public virtual void PayInsurance()
+    {
+        if (TutorialManager.Enable || !mIsAlly || mCharData is null) return;
+        long bay = InsuranceFor(mCharData, mIsHero);
+        if (bay <= 0) return;
+        var pd = PlayData.INSTANCE;
+        if (pd != null) pd.TotalInsuaranceBay += bay;
+        USER.AddBay(bay, false, false);
+    }
+
+    /// <summary>The row's price, doubled during the insurance event, plus a hired hero's medal bonus.</summary>
+    public static long InsuranceFor(CharInfo row, bool isHero)
+    {
+        ArgumentNullException.ThrowIfNull(row);
+        long bay = row.InsurancePrice;
+        var pd = PlayData.INSTANCE;
+        if (pd != null && pd.IsInsuaranceEvent) bay *= 2;
+        if (isHero && MEDALINFO.IsGetMedal(row.StringIndex) && MEDALINFO.GetInfo(row.StringIndex) is { } medal) bay += medal.RewardInsuarance;
+        return bay;
+    }
+
+    /// <summary>How the flying money icons split an amount: (icon value, count) of 500, 300 and 100 million and the rest.</summary>
+    public static List<(long Value, long Count)> SplitMoneyIcons(long bay)
+    {
+        const long X5 = 500_000_000, X3 = 300_000_000, X1 = 100_000_000;
+        var list = new List<(long, long)>
+        {
+            (X5, bay / X5),
+            (X3, bay % X5 / X3),
+            (X1, bay % X5 % X3 / X1),
+        };
+        if (bay % X1 != 0) list.Add((bay % X1, 1));
+        return list;
+    }
+
+    /// <summary>The companion drone goes with its owner; this battle fields no drones yet.</summary>
+    public void RemoveDrone() { }
+
+    public void PlayKnockBack() => StartCoroutine(_RemoveEffectKnockback());
+
+    protected IEnumerator _RemoveEffectKnockback()
+    {
+        var from = MyTransform.Position;
+        float away = Util.ConvertWorldPos(mShootDir == eDirection.LEFT ? KnockbackDistance : -KnockbackDistance);
+        var to = from + new Vector3(away, 0f, 0f);
+        var control = (from + to) / 2f + new Vector3(0f, Util.ConvertWorldPos(KnockbackLift), 0f);
+        float elapsed = 0f;
+        while (elapsed <= KnockbackTime)
+        {
+            yield return new WaitForEndOfFrame();
+            elapsed += Time.DeltaTime;
+            MyTransform.Position = Util.BezierCurve(elapsed / KnockbackTime, from, control, to);
+        }
+        MyTransform.Position = to;
+    }
+
+    protected IEnumerator _RemoveEffectUpDown()
+    {
+        float playTime = mCharData is not null && mCharData.CharType == eCharType.TANK ? 0.8f : 0.6f;
+        var start = MyTransform.Position;
+        float elapsed = 0f;
+        while (elapsed <= playTime)
+        {
+            yield return new WaitForEndOfFrame();
+            elapsed += Time.DeltaTime;
+            var p = MyTransform.Position;
+            MyTransform.Position = new Vector3(p.X, start.Y + Util.ConvertWorldPos(BounceHeight) * RemoveEffectCurve(elapsed / playTime), p.Z);
+        }
+    }
+
+    protected IEnumerator _RemoveEffectShake()
+    {
+        var start = MyTransform.LocalPosition;
+        float remaining = ShakeTime;
+        while (remaining > 0f)
+        {
+            yield return new WaitForEndOfFrame();
+            remaining -= Time.DeltaTime;
+            MyTransform.LocalPosition = start + InsideUnitSphere() * ShakeRadius;
+        }
+        MyTransform.LocalPosition = start;
+    }
+
+    private static Vector3 InsideUnitSphere()
+    {
+        for (int i = 0; i < 8; i++)
+        {
+            var v = new Vector3(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f), Rng.Range(-1f, 1f));
+            if (v.LengthSquared() <= 1f) return v;
+        }
+        return Vector3.Zero;
+    }
+}

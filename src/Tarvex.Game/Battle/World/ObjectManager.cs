@@ -1,0 +1,236 @@
+namespace Tarvex;
+
+/// <summary>
+/// The battle's registry of live characters: every battle character is made through it, lives in
+/// its list until removed, and is found through it; it also answers where characters stand.
+/// </summary>
+public partial class ObjectManager : Singleton<ObjectManager>
+{
+    public const string TemplatePath = "Prefab/ObjectManager";
+    public const int MainCharSortingOrder = 5020;
+    public const int BossSortingOrder = 5010;
+    public const long MainCharIndex = 1;
+
+    // half the design screen, in world units: where the spawn points stand until the scene places them
+    private const float DefaultSpawnX = 6.4f;
+
+    private static readonly RuntimeLocal<long> s_lastIndex = new();
+
+    public Camera? MainCamera;
+    public Camera? UIOverCamera;
+    public Transform? LeftSpawnTrans;
+    public Transform? RightSpawnTrans;
+    public bool EnableSpawnBoss = true;
+    public Char? Prefab_MainChar;
+    [NonSerializedCopy] protected Char? mMainChar;
+    public bool IsDarkBeo;
+    public GameObject? Prefab_SmokeEffect;
+    [NonSerializedCopy] protected GameObject? mDarkBeoSmoke;
+    public Char? Prefab_BossChar;
+    [NonSerializedCopy] protected Char? mMainBoss;
+    public List<Char> Prefab_CharList = new();
+    [NonSerializedCopy] public List<Char> CharList = new();
+    public GameObject? Prefab_Next_Enemys;
+    public int MainCharKillCount;
+    public int[] BackupScore = [2, 5, 10, 15, 20, 30];
+
+    /// <summary>The registry of the scene, made bare when the scene has none and no template is registered.</summary>
+    public static ObjectManager? Create() => FindOrCreate(TemplatePath, nameof(ObjectManager), true);
+
+    /// <summary>The battle's ground line: the height of the left spawn point.</summary>
+    public static float GroundYPos
+    {
+        get
+        {
+            var om = INSTANCE;
+            return om == null || om.LeftSpawnTrans == null ? 0f : om.LeftSpawnTrans.Position.Y;
+        }
+    }
+
+    public static MainChar? MAIN
+    {
+        get
+        {
+            var om = INSTANCE;
+            return om == null ? null : om.MainChar;
+        }
+    }
+
+    public static BossChar? BOSS
+    {
+        get
+        {
+            var om = INSTANCE;
+            return om == null ? null : om.MainBoss;
+        }
+    }
+
+    protected override void Awake()
+    {
+        if (LeftSpawnTrans == null) LeftSpawnTrans = SpawnPoint("LeftSpawn", -DefaultSpawnX);
+        if (RightSpawnTrans == null) RightSpawnTrans = SpawnPoint("RightSpawn", DefaultSpawnX);
+    }
+
+    private Transform SpawnPoint(string name, float x)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(Transform, false);
+        go.Transform.LocalPosition = new Vector3(x, 0f, 0f);
+        return go.Transform;
+    }
+
+    /// <summary>Battle set-up: a fresh registry, boss making by mode, the right spawn point at the map's end.</summary>
+    public void Init()
+    {
+        // nothing of an earlier battle stays registered
+        CharList.Clear();
+        mMainChar = null;
+        mMainBoss = null;
+        MainCharKillCount = 0;
+        EnableSpawnBoss = USER.Record.SelectedMode != eModeType.Hunt;
+        if (RightSpawnTrans != null) Util.SetXLocalPos(RightSpawnTrans, (MAPINFO.GetMapMaxX() + 640f) * 0.01f);
+    }
+
+    /// <summary>
+    /// A fresh identity: a counter for the run, so characters made in one frame never share one. The
+    /// hero's is always 1.
+    /// </summary>
+    public static long NextIndex()
+    {
+        long next = Math.Max(s_lastIndex.Value, MainCharIndex) + 1;
+        s_lastIndex.Value = next;
+        return next;
+    }
+
+    // ---- the hero and the boss ----
+
+    public MainChar? MainChar
+    {
+        get
+        {
+            if (mMainChar == null && !PlayData.IsGameEnd) mMainChar = MakeMainChar();
+            return mMainChar as MainChar;
+        }
+    }
+
+    private Char? MakeMainChar()
+    {
+        string id = USER.Record.SelectedMode == eModeType.Beo ? GlobalType.BeoModeMain : USER.Record.SelectedHero;
+        var row = CHARINFO.GetInfo(id);
+        if (row is null)
+        {
+            Debug.LogWarning($"Hero '{id}' has no character row; no hero is made.");
+            return null;
+        }
+        var hero = Instantiate<MainChar>(Prefab_MainChar);
+        hero.Index = MainCharIndex;
+        var pos = LeftSpawnTrans == null ? Vector3.Zero : LeftSpawnTrans.Position;
+        hero.MyTransform.Position = pos;
+        hero.ShootDir = eDirection.RIGHT;
+        hero.MyTransform.Position += new Vector3(1f, 0f, 0f);
+        hero.SetByData(row, eCharGradeType.Normal, true, true, false, false, null);
+        hero.SetSortingOrder(MainCharSortingOrder);
+        hero.SetSoringLayer(eSortingLayerType.Object);
+        CharList.Add(hero);
+        return hero;
+    }
+
+    public BossChar? MainBoss
+    {
+        get
+        {
+            if (mMainBoss == null && EnableSpawnBoss && !PlayData.IsGameEnd) mMainBoss = MakeStageBoss();
+            return mMainBoss == null ? null : mMainBoss as BossChar;
+        }
+    }
+
+    private Char? MakeStageBoss()
+    {
+        var pd = PlayData.INSTANCE;
+        var stage = pd == null ? null : pd.CurStageInfo;
+        if (stage is null) return null;
+        var mode = USER.Record.SelectedMode;
+        CharInfo? row;
+        string? copy = null;
+        if (mode == eModeType.Beo)
+        {
+            row = CHARINFO.GetInfo(stage.BeoModeBossIndex);
+            copy = CHARINFO.GetSTRIndex(stage.BossIndex);
+        }
+        else if (mode == eModeType.Delta) row = CHARINFO.GetInfo(stage.BossIndex, false);
+        else return null;
+        if (row is null)
+        {
+            Debug.LogWarning($"The stage boss has no character row; no boss is made.");
+            return null;
+        }
+        var boss = Instantiate<BossChar>(Prefab_BossChar);
+        boss.Index = NextIndex();
+        boss.MyTransform.Position = RightSpawnTrans == null ? Vector3.Zero : RightSpawnTrans.Position;
+        boss.SetByData(row, stage.BossGradeType, false, false, true, false, copy);
+        boss.SetSortingOrder(BossSortingOrder);
+        boss.SetSoringLayer(eSortingLayerType.Object);
+        CharList.Add(boss);
+        return boss;
+    }
+
+    public bool IsMainChar(Char? obj) => obj != null && mMainChar != null && obj == mMainChar;
+
+    // ---- making, finding and removing ----
+
+    /// <summary>A new registered character of the class the kind needs; position and set-up are the caller's.</summary>
+    public Char CreateChar(eCharType type)
+    {
+        _ = type; // every kind is a plain battle character until the unit kinds have their own classes
+        return Register(Instantiate<Char>(FindTemplate(typeof(Char))));
+    }
+
+    /// <summary>A new registered boss that becomes the battle's boss.</summary>
+    public Char CreateBossChar()
+    {
+        var boss = Register(Instantiate<BossChar>(Prefab_BossChar));
+        mMainBoss = boss;
+        return boss;
+    }
+
+    private Char Register(Char c)
+    {
+        c.Index = NextIndex();
+        CharList.Add(c);
+        return c;
+    }
+
+    /// <summary>The template whose class is exactly the one wanted; a derived class does not count.</summary>
+    private Char? FindTemplate(Type type)
+    {
+        foreach (var t in Prefab_CharList)
+            if (t != null && t.GetType() == type) return t;
+        return null;
+    }
+
+    /// <summary>A copy of the template under the registry, or a bare object carrying the class when the scene has none.</summary>
+    private T Instantiate<T>(Char? template) where T : Char, new()
+    {
+        if (template != null && template is T typed) return EngineObject.Instantiate(typed, Transform);
+        var go = new GameObject(typeof(T).Name);
+        go.Transform.SetParent(Transform, false);
+        return go.AddComponent<T>();
+    }
+
+    public Char? GetChar(long index)
+    {
+        int i = CharList.FindIndex(c => c.Index == index);
+        return i < 0 ? null : CharList[i];
+    }
+
+    /// <summary>Unregisters a character and destroys it after <paramref name="removeTime"/>; false when it was not registered.</summary>
+    public bool RemoveChar(long index, float removeTime, bool isOut)
+    {
+        int i = CharList.FindIndex(c => c.Index == index);
+        if (i < 0) return false;
+        var c = CharList[i];
+        CharList.RemoveAt(i);
+        if (c != null) Destroy(c.GameObject, removeTime);
+        return true;
+    }
+}
