@@ -24,7 +24,7 @@ public static class BackgroundArt
         ["mesa_far"] = (TileWidth, 320, (c, t) => Far(c, t, x => Mesa(x, t.Seed))),
         ["pine_far"] = (TileWidth, 320, (c, t) => Far(c, t, x => 120 + Pines(x, 32f, 70f, t.Seed))),
         ["dune_far"] = (TileWidth, 320, (c, t) => Far(c, t, x => 90 + Wave(x, TileWidth, t.Seed, (1, 40f), (3, 14f)))),
-        ["city_far"] = (TileWidth, 320, (c, t) => Far(c, t, x => City(x, t.Seed, 140f))),
+        ["city_far"] = (TileWidth, 320, CityFar),
         ["bunker_far"] = (TileWidth, 320, (c, t) => Far(c, t, x => Bunkers(x, t.Seed))),
         ["hill_mid"] = (TileWidth, 240, (c, t) => Mid(c, t, x => 110 + Wave(x, TileWidth, t.Seed, (1, 36f), (2, 18f)))),
         ["rock_mid"] = (TileWidth, 240, (c, t) => Mid(c, t, x => 90 + MathF.Abs(Wave(x, TileWidth, t.Seed, (2, 60f), (5, 16f))))),
@@ -142,7 +142,27 @@ public static class BackgroundArt
     {
         float w = 32f;
         int i = (int)(x / w);
-        return 40f + amp * (0.35f + 0.65f * (((i * 13 + seed * 5) % 7) / 6f));
+        return 40f + amp * (0.35f + 0.65f * (Hash(i, seed) % 7 / 6f));
+    }
+
+    // scattered whole numbers that repeat with the piece (16 buildings to a piece)
+    private static uint Hash(int i, int seed)
+    {
+        uint h = (uint)(i % 16) * 2654435761u ^ (uint)seed * 40503u;
+        return (h >> 13) ^ (h >> 7);
+    }
+
+    private static void CityFar(ShapeCanvas c, BackgroundTheme t)
+    {
+        Far(c, t, x => City(x, t.Seed, 140f));
+        var lit = Mix(t.Far, new Color(1f, 0.9f, 0.6f), t.Dusk ? 0.55f : 0.25f);
+        for (int i = 0; i < TileWidth / 32; i++)
+        {
+            float top = City(i * 32f + 1f, t.Seed, 140f);
+            for (float y = 20f; y < top - 16f; y += 22f)
+                for (int k = 0; k < 2; k++)
+                    if (Hash(i * 5 + k + (int)y, t.Seed) % 3 != 0) c.Rect(i * 32f + 7f + k * 12f, y, 6f, 8f, lit);
+        }
     }
 
     private static bool Broken(float x) => ((int)(x / 16f)) % 3 == 0;

@@ -88,4 +88,19 @@ public sealed class BackGroundTests
         bg.SetMaterialColor(dim);
         Assert.All(bg.LeftBottom!.GameObject.GetComponentsInChildren<Tarvex.Engine.Rendering.Renderer>(true), r => Assert.Equal(dim, r.Tint));
     }
+
+    [Fact]
+    public void The_map_tool_builds_its_map_through_the_step_sequence()
+    {
+        using var host = FieldHost.Open(stage: 1);
+        var bg = BackGround.INSTANCE!;
+        var tool = new GameObject("MapTool");
+        tool.SetActive(false);
+        tool.AddComponent<MapToolManager>().CurMap = eMapType.Desert02;
+        tool.SetActive(true);
+        host.Step();
+        Assert.True(bg.isUpdate);
+        Assert.Equal(BGIMAGEINFO.GetInfoList(eMapType.Desert02).Select(r => r.Sprite), bg.DataList.Select(d => d.GameObject.Name));
+        Assert.All(bg.DataList, d => Assert.Equal(Vector3.One, d.Transform.LocalScale));
+    }
 }
