@@ -386,11 +386,23 @@ public static class BackgroundArt
     private static void RuinWall(ShapeCanvas c, BackgroundTheme t, int style)
     {
         var stone = Mix(t.Mid, new Color(0.7f, 0.66f, 0.6f), 0.5f);
-        float h = style == 0 ? 220 : 240;
-        Skyline(c, 280, x => x < 20 || x > 260 ? 0 : h - (x > 180 ? (x - 180) * (style == 0 ? 1.6f : 0.9f) : 0) - (Broken(x) ? 20 : 0), stone, 4f);
-        for (float y = 30; y < h; y += 34) c.Rect(20, y, 240, 3, Shade(stone, 0.75f));
+        float top = style == 0 ? 220 : 240;
+        float h(float x) => x < 20 || x > 260 ? 0 : top - (x > 180 ? (x - 180) * (style == 0 ? 1.6f : 0.9f) : 0) - (Broken(x) ? 20 : 0);
+        Skyline(c, 280, h, stone, 4f);
+        Sides(c, 20, 260, h(20), h(260));
+        // mortar lines end where the broken wall does
+        for (float y = 30; y < top; y += 34)
+            for (float x = 20; x < 260; x += 4)
+                if (h(x) > y + 6 && h(x + 4) > y + 6) c.Rect(x, y, 4, 3, Shade(stone, 0.75f));
         Window(c, 200, 140, true);
         Window(c, 80, 140, true);
+    }
+
+    /// <summary>The dark sides of a skyline-drawn piece standing from <paramref name="x0"/> to <paramref name="x1"/>.</summary>
+    private static void Sides(ShapeCanvas c, float x0, float x1, float h0, float h1)
+    {
+        c.Rect(x0 - O, 0, O, h0 + O, Ink);
+        c.Rect(x1, 0, O, h1 + O, Ink);
     }
 
     private static void Pillar(ShapeCanvas c, BackgroundTheme t)
@@ -406,6 +418,7 @@ public static class BackgroundArt
     {
         var metal = new Color(0.55f, 0.6f, 0.55f);
         Skyline(c, 360, x => x < 10 || x > 350 ? 0 : 120 + 90 * MathF.Sqrt(MathF.Max(0f, 1f - MathF.Pow((x - 180) / 170f, 2))), metal, 4f);
+        Sides(c, 10, 350, 120, 120);
         for (float x = 40; x < 340; x += 40) c.Rect(x, 0, 3, 150, Shade(metal, 0.8f));
         Box(c, 120, 0, 120, 110, new Color(0.22f, 0.24f, 0.24f));
         Window(c, 240, 140, false);
