@@ -114,4 +114,20 @@ public sealed class CameraFollowTests
         host.Step(7);
         Assert.Equal(CameraFollow.eCamState.TrackPlayer, follow.myCamState);
     }
+
+    [Theory]
+    [InlineData(1280)] // a right bound of 0
+    [InlineData(1000)] // narrower than the screen: the right bound falls below the left one
+    public void On_a_map_no_wider_than_the_screen_the_camera_stays_at_the_left_and_the_opening_goes_on_at_once(int width)
+    {
+        using var host = FieldHost.Open(stage: 1, before: h => h.Table("MapInfo", "MapType|Width\nVillage|" + width));
+        var main = FieldHost.Main;
+        Assert.Equal((width - 1280) * 0.01f, FieldHost.Follow.maxXAndY.X, 4);
+        host.Step();
+        Assert.True(main.Ready);
+        FieldHost.Follow.SetForceXPos(4f);
+        Assert.Equal(0f, FieldHost.CameraX);
+        Assert.True(host.StepUntil(() => main.Started, ReadyFrames + 2));
+        Assert.Equal(0f, FieldHost.CameraX);
+    }
 }

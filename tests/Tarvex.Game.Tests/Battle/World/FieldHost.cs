@@ -7,10 +7,12 @@ namespace Tarvex.Game.Tests.Battle.World;
 /// <summary>A seeded host with the game registered and the field scene of one stage open.</summary>
 internal static class FieldHost
 {
-    public static HeadlessHost Open(int stage = 1, eModeType mode = eModeType.Delta, int seed = 7)
+    /// <param name="before">Runs after the game is registered and before the scene opens (to replace a table).</param>
+    public static HeadlessHost Open(int stage = 1, eModeType mode = eModeType.Delta, int seed = 7, Action<HeadlessHost>? before = null)
     {
         var host = new HeadlessHost(seed);
         GameSetup.Register(host.Runtime);
+        before?.Invoke(host);
         BattleLaunch.Stage = stage;
         BattleLaunch.Mode = mode;
         host.LoadScene(BattleField.Name);
