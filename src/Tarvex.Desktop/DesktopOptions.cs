@@ -25,6 +25,18 @@ public sealed record DesktopOptions
 
     public bool Help { get; init; }
 
+    /// <summary>The stage a battle scene opened directly plays (from 1).</summary>
+    public int? Stage { get; init; }
+
+    /// <summary>The game mode of that battle: Delta, Beo or Hunt.</summary>
+    public string? Mode { get; init; }
+
+    /// <summary>The seed of the game's random numbers; null seeds from the clock.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>The modes <c>--mode</c> takes.</summary>
+    public static readonly IReadOnlyList<string> Modes = ["Delta", "Beo", "Hunt"];
+
     public const string Usage =
         """
         Usage: Tarvex.Desktop [options]
@@ -32,6 +44,9 @@ public sealed record DesktopOptions
           --screenshot PATH   write the last frame as PNG to PATH
           --data-dir DIR      keep preferences and saves in DIR
           --scene NAME        open the registered scene NAME directly
+          --stage N           the stage a battle scene plays (N >= 1; default 1)
+          --mode M            the game mode of that battle: Delta, Beo or Hunt (default Delta)
+          --seed N            seed the game's random numbers with the whole number N
           --uncapped          no frame cap (for measuring; frame times go to the log at exit)
           --verbose           show every log line on the console, not only warnings and errors
           --help              show this text
@@ -64,7 +79,7 @@ public sealed record DesktopOptions
                 };
                 continue;
             }
-            if (name is not ("--frames" or "--screenshot" or "--data-dir" or "--scene"))
+            if (name is not ("--frames" or "--screenshot" or "--data-dir" or "--scene" or "--stage" or "--mode" or "--seed"))
             {
                 error = $"unknown option '{arg}'";
                 return null;
@@ -104,6 +119,31 @@ public sealed record DesktopOptions
                     break;
                 case "--scene":
                     o = o with { Scene = value };
+                    break;
+                case "--stage":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int stage) || stage < 1)
+                    {
+                        error = $"--stage wants a whole number of at least 1, not '{value}'";
+                        return null;
+                    }
+                    o = o with { Stage = stage };
+                    break;
+                case "--mode":
+                    string? mode = Modes.FirstOrDefault(m => string.Equals(m, value, StringComparison.OrdinalIgnoreCase));
+                    if (mode is null)
+                    {
+                        error = $"--mode wants one of {string.Join(", ", Modes)}, not '{value}'";
+                        return null;
+                    }
+                    o = o with { Mode = mode };
+                    break;
+                case "--seed":
+                    if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
+                    {
+                        error = $"--seed wants a whole number, not '{value}'";
+                        return null;
+                    }
+                    o = o with { Seed = seed };
                     break;
             }
         }

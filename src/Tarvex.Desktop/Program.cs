@@ -44,7 +44,7 @@ public static class Program
         var runtime = new EngineRuntime(new RuntimeOptions
         {
 #pragma warning disable RS0030 // the host seeds each run once; game code draws from the engine's Random
-            Seed = Environment.TickCount,
+            Seed = options.Seed ?? Environment.TickCount,
 #pragma warning restore RS0030
             DataDirectory = dataDirectory,
             RenderBackend = render,
@@ -62,6 +62,8 @@ public static class Program
         audio.Open();
 
         GameSetup.Register(runtime);
+        if (options.Stage is int stage) BattleLaunch.Stage = stage;
+        if (options.Mode is not null) BattleLaunch.Mode = Enum.Parse<eModeType>(options.Mode);
         string scene = options.Scene ?? GameSetup.FirstScene;
         if (!runtime.Scenes.IsRegistered(scene))
         {

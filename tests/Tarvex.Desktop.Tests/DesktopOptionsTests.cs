@@ -44,6 +44,38 @@ public class DesktopOptionsTests
     }
 
     [Theory]
+    [InlineData("--scene BattleField --stage 3 --mode Hunt --seed -42", 3, "Hunt", -42, null)]
+    [InlineData("--stage=12 --mode=beo", 12, "Beo", null, null)]
+    [InlineData("--seed 0", null, null, 0, null)]
+    [InlineData("--stage 0", null, null, null, "--stage wants a whole number of at least 1")]
+    [InlineData("--stage two", null, null, null, "--stage")]
+    [InlineData("--mode Story", null, null, null, "--mode wants one of Delta, Beo, Hunt, not 'Story'")]
+    [InlineData("--seed 1.5", null, null, null, "--seed wants a whole number")]
+    [InlineData("--mode", null, null, null, "--mode needs a value")]
+    public void Battle_options_are_checked_and_the_mode_is_spelled_as_the_game_spells_it(string line, int? stage, string? mode, int? seed, string? errorPart)
+    {
+        var o = DesktopOptions.Parse(line.Split(' '), out var error);
+        if (errorPart is not null)
+        {
+            Assert.Null(o);
+            Assert.Contains(errorPart, error);
+            return;
+        }
+        Assert.Null(error);
+        Assert.Equal(stage, o!.Stage);
+        Assert.Equal(mode, o.Mode);
+        Assert.Equal(seed, o.Seed);
+        if (mode is not null) Assert.True(Enum.TryParse<Tarvex.eModeType>(mode, out _));
+    }
+
+    [Fact]
+    public void The_help_lists_the_battle_options()
+    {
+        foreach (var option in new[] { "--stage N", "--mode M", "--seed N" }) Assert.Contains(option, DesktopOptions.Usage);
+        foreach (var mode in DesktopOptions.Modes) Assert.Contains(mode, DesktopOptions.Usage);
+    }
+
+    [Theory]
     // window size, window point → design point (y up), or null in a bar
     [InlineData(1280, 720, 0f, 0f, 0f, 720f)]
     [InlineData(1280, 720, 640f, 360f, 640f, 360f)]

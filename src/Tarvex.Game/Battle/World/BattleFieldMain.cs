@@ -1,0 +1,71 @@
+namespace Tarvex;
+
+/// <summary>
+/// The field scene's main: makes the world camera, the map's background and the spawn line, and starts the
+/// camera's opening. Until the battle's registry stands here, the camera follows two posts of its own: the
+/// right spawn point stands in for the boss and a post one unit right of the left spawn point for the hero.
+/// </summary>
+public sealed class BattleFieldMain : Singleton<BattleFieldMain>
+{
+    public Camera? WorldCamera;
+    public CameraFollow? Follow;
+    public BackGround? Background;
+    public Transform? LeftSpawn;
+    public Transform? RightSpawn;
+    public Transform? HeroPost;
+    public eMapType Map;
+
+    /// <summary>Set when the opening's get-ready and go steps have run.</summary>
+    public bool Ready { get; private set; }
+    public bool Started { get; private set; }
+
+    public static BattleFieldMain Make(eMapType map)
+    {
+        var main = new GameObject("BattleField").AddComponent<BattleFieldMain>();
+        main.Map = map;
+
+        var camGo = new GameObject("Main Camera");
+        camGo.Tag = "MainCamera";
+        var cam = camGo.AddComponent<Camera>();
+        cam.OrthographicSize = CameraManager.DefaultScreenHeight * 0.005f;
+        cam.ClearColor = true;
+        cam.BackgroundColor = new Color(0.45f, 0.62f, 0.78f);
+        // windows are drawn by their own camera only
+        cam.CullingMask = ~(1 << Tarvex.Engine.Ui.UIRoot.DefaultLayer);
+        camGo.Transform.Position = new Vector3(0f, 0f, BattleField.CameraZ);
+        main.WorldCamera = cam;
+        Callouts.Install(new BattleCallouts { MainCamera = () => main.WorldCamera == null ? null : main.WorldCamera });
+
+        var bg = new GameObject("BackGround").AddComponent<BackGround>();
+        var leftBottom = new GameObject("LeftBottom").Transform;
+        leftBottom.SetParent(bg.Transform, false);
+        leftBottom.Position = BattleField.LeftBottomPos;
+        bg.LeftBottom = leftBottom;
+        main.Background = bg;
+
+        float maxX = MAPINFO.GetMapMaxX() * 0.01f;
+        main.LeftSpawn = Post("LeftSpawn", main.Transform, BattleField.LeftBottomPos.X);
+        main.RightSpawn = Post("RightSpawn", main.Transform, maxX - BattleField.LeftBottomPos.X);
+        main.HeroPost = Post("HeroPost", main.Transform, BattleField.LeftBottomPos.X + 1f);
+
+        bg.LoadNow(map);
+
+        var follow = camGo.AddComponent<CameraFollow>();
+        main.Follow = follow;
+        follow.MainTarget = () => main.HeroPost;
+        follow.BossTarget = () => main.RightSpawn;
+        follow.RightSpawnTarget = () => main.RightSpawn;
+        follow.ReadyMission = () => main.Ready = true;
+        follow.StartMission = () => main.Started = true;
+        follow.Init();
+        return main;
+    }
+
+    private static Transform Post(string name, Transform parent, float x)
+    {
+        var t = new GameObject(name).Transform;
+        t.SetParent(parent, false);
+        t.Position = new Vector3(x, BattleField.GroundY, 0f);
+        return t;
+    }
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Tarvex.Engine;
+using Tarvex.Engine.Headless;
+namespace Tarvex.Game.Tests.Battle.World;
+
+public sealed class BattleFieldTests
+{
+    [Theory]
+    [InlineData(1, eModeType.Delta, eMapType.Village)]
+    [InlineData(3, eModeType.Delta, eMapType.Badlands01)]
+    [InlineData(38, eModeType.Delta, eMapType.SecretBase)]
+    [InlineData(2, eModeType.Beo, eMapType.Village)]
+    [InlineData(5, eModeType.Hunt, eMapType.Ruins02)]
+    public void The_field_opens_the_map_of_the_stage_and_mode_asked_for(int stage, eModeType mode, eMapType map)
+    {
+        using var host = FieldHost.Open(stage, mode);
+        host.Step();
+        Assert.Equal(map, FieldHost.Main.Map);
+        Assert.Equal(map, PlayData.CurMapType);
+        Assert.Equal(BGIMAGEINFO.GetInfoList(map).Count, BackGround.INSTANCE!.DataList.Count);
+        Assert.Equal((MAPINFO.GetInfo(map)!.Width - 1280) * 0.01f, FieldHost.Follow.maxXAndY.X, 4);
+        Assert.Equal(CameraFollow.eCamState.TrackPlayer, FieldHost.Follow.myCamState);
+        Assert.NotEmpty(host.Runtime.Rendering.LastFrame.Commands);
+    }
+
+    [Fact]
+    public void In_the_hunt_the_opening_pans_to_the_right_spawn_point()
+    {
+        using var host = FieldHost.Open(stage: 1, mode: eModeType.Hunt);
+        host.Step();
+        Assert.Equal(FieldHost.Main.RightSpawn, FieldHost.Follow.player);
+        Assert.Equal(FieldHost.MaxX - BattleField.LeftBottomPos.X, FieldHost.Main.RightSpawn!.Position.X, 4);
+    }
+
+    [Fact]
+    public void A_stage_without_a_row_shows_the_first_map_and_says_so()
+    {
+        using var host = FieldHost.Open(stage: 999);
+        Assert.Equal(eMapType.Village, FieldHost.Main.Map);
+        Assert.Contains(host.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("999", StringComparison.Ordinal));
+    }
+}
