@@ -1,9 +1,10 @@
 namespace Tarvex;
 
 /// <summary>
-/// The field scene's main: makes the world camera, the map's background and the spawn line, and starts the
-/// camera's opening. Until the battle's registry stands here, the camera follows two posts of its own: the
-/// right spawn point stands in for the boss and a post one unit right of the left spawn point for the hero.
+/// The field scene's main: makes the world camera, the map's background, the spawn line and the character
+/// registry, and starts the camera's opening over the stage's hero and boss. Without a hero or boss (a
+/// stage without a row, the hunt) the camera follows posts: the right spawn point for the boss and a post
+/// one unit right of the left spawn point for the hero.
 /// </summary>
 public sealed class BattleFieldMain : Singleton<BattleFieldMain>
 {
@@ -50,11 +51,28 @@ public sealed class BattleFieldMain : Singleton<BattleFieldMain>
 
         bg.LoadNow(map);
 
+        var registry = ObjectManager.Create();
+        if (registry != null)
+        {
+            registry.LeftSpawnTrans = main.LeftSpawn;
+            registry.RightSpawnTrans = main.RightSpawn;
+            registry.MainCamera = cam;
+            registry.Init();
+        }
+
         var follow = camGo.AddComponent<CameraFollow>();
         main.Follow = follow;
-        follow.MainTarget = () => main.HeroPost;
-        follow.BossTarget = () => main.RightSpawn;
-        follow.RightSpawnTarget = () => main.RightSpawn;
+        follow.MainTarget = () =>
+        {
+            var hero = ObjectManager.MAIN;
+            return hero == null ? main.HeroPost : hero.MyTransform;
+        };
+        follow.BossTarget = () =>
+        {
+            var boss = ObjectManager.BOSS;
+            return boss == null ? main.RightSpawn : boss.MyTransform;
+        };
+        follow.RightSpawnTarget = () => registry == null ? main.RightSpawn : registry.RightSpawnTrans;
         follow.ReadyMission = () => main.Ready = true;
         follow.StartMission = () => main.Started = true;
         follow.Init();

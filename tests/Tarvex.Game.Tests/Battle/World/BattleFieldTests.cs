@@ -39,4 +39,21 @@ public sealed class BattleFieldTests
         Assert.Equal(eMapType.Village, FieldHost.Main.Map);
         Assert.Contains(host.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("999", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void The_stage_hero_and_boss_stand_at_the_ends_of_the_field_and_the_opening_visits_the_boss()
+    {
+        using var host = FieldHost.Open(stage: 1);
+        host.Step();
+        var hero = ObjectManager.MAIN;
+        var boss = ObjectManager.BOSS;
+        Assert.NotNull(hero);
+        Assert.NotNull(boss);
+        Assert.Equal(ObjectManager.MainCharIndex, hero.Index);
+        Assert.Equal(BattleField.GroundY, ObjectManager.GroundYPos, 4);
+        Assert.True(boss.MyTransform.Position.X > hero.MyTransform.Position.X);
+        // the opening pans to the boss first: the camera ends up right of where it started
+        Assert.True(host.StepUntil(() => FieldHost.Follow.Transform.Position.X >= FieldHost.Follow.maxXAndY.X - 0.05f, maxFrames: 30 * 10));
+        Assert.Empty(host.Log.Errors);
+    }
 }

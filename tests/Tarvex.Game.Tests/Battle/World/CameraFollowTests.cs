@@ -23,7 +23,7 @@ public sealed class CameraFollowTests
         Assert.True(host.StepUntil(() => main.Started, ReadyFrames + FieldHost.PanFrames));
         Assert.InRange(FieldHost.CameraX, 0f, CameraFollow.ArrivalTolerance);
         Assert.True(FieldHost.Follow.OpeningDone);
-        Assert.Equal(main.HeroPost, FieldHost.Follow.player);
+        Assert.Equal(ObjectManager.MAIN!.MyTransform, FieldHost.Follow.player);
     }
 
     [Theory]
@@ -50,7 +50,7 @@ public sealed class CameraFollowTests
         var main = FieldHost.Main;
         Assert.True(host.StepUntil(() => main.Ready, FieldHost.PanFrames));
         // the hero's lead point lies within the dead zone's reach of the right bound
-        main.HeroPost!.Position = new Vector3(FieldHost.MaxX - CameraFollow.TargetLead - 0.5f, BattleField.GroundY, 0f);
+        ObjectManager.MAIN!.MyTransform.Position = new Vector3(FieldHost.MaxX - CameraFollow.TargetLead - 0.5f, BattleField.GroundY, 0f);
         Assert.True(host.StepUntil(() => main.Started, ReadyFrames + FieldHost.PanFrames));
         Assert.True(FieldHost.CameraX > 1f);
     }
