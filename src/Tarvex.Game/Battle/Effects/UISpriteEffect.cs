@@ -26,6 +26,8 @@ public class UISpriteEffect : Effect
     public virtual void UpdateSprite()
     {
         var sprite = Sprite;
-        if (sprite != null) sprite.SpriteName = EffectType.ToString();
+        if (sprite == null) return;
+        sprite.SpriteName = EffectType.ToString();
+        sprite.MakePixelPerfect();
     }
 }

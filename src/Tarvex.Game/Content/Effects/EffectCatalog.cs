@@ -128,12 +128,14 @@ public static class EffectCatalog
         c.Rect(0, 2, 64, 2, new Color(1f, 1f, 1f, 0.6f));
     });
 
-    private static SpriteArt Coin(string name, Color face) => new(name, 40, 40, c =>
+    // drawn large: a burst shows its coins at a fifth of their size
+    private static SpriteArt Coin(string name, Color face) => new(name, 100, 100, c =>
     {
-        c.Circle(new(20, 20), 19, Ink);
-        c.Circle(new(20, 20), 16, face);
-        c.Ring(new(20, 20), 10, 12, new Color(face.R * 0.75f, face.G * 0.75f, face.B * 0.6f));
-        c.Rect(18, 12, 4, 16, new Color(face.R * 0.75f, face.G * 0.75f, face.B * 0.6f));
+        var dark = new Color(face.R * 0.75f, face.G * 0.75f, face.B * 0.6f);
+        c.Circle(new(50, 50), 48, Ink);
+        c.Circle(new(50, 50), 42, face);
+        c.Ring(new(50, 50), 27, 32, dark);
+        c.Rect(45, 30, 10, 40, dark);
     });
 
     private static SpriteArt Money(string name, int bills) => new(name, 72, 56, c =>
@@ -150,12 +152,12 @@ public static class EffectCatalog
 
     private static SpriteArt Stamp(string name, string text, Color fill)
     {
-        int w = BlockFont.Width(text, 8) + 40, h = BlockFont.Height(8) + 40;
+        int w = BlockFont.Width(text, 6) + 36, h = BlockFont.Height(6) + 36;
         return new(name, w, h, c =>
         {
             c.RoundedRect(0, 0, w, h, 16, new Color(0f, 0f, 0f, 0.55f), 6);
-            BlockFont.Write(c, text, 20 + 5, 20 - 5, 8, Ink);
-            BlockFont.Write(c, text, 20, 20, 8, fill);
+            BlockFont.Write(c, text, 18 + 4, 18 - 4, 6, Ink);
+            BlockFont.Write(c, text, 18, 18, 6, fill);
         });
     }
 }
