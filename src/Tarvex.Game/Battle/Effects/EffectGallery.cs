@@ -36,6 +36,8 @@ public sealed class EffectGallery : Behaviour
         cam.BackgroundColor = new Color(0.42f, 0.52f, 0.58f);
         cam.CullingMask = ~(1 << Tarvex.Engine.Ui.UIRoot.DefaultLayer);
         cam.Transform.Position = new Vector3(0, 0, -10);
+        // the dropped coin maps battle points through the world camera
+        Callouts.Install(new BattleCallouts { MainCamera = () => cam });
         UIWindowManager.Create();
         EffectPoolRoot.Create();
         var manager = EffectManager.Create();

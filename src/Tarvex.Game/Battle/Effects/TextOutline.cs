@@ -13,7 +13,7 @@ public sealed class TextOutline : Behaviour
     {
         if (textMesh == null) textMesh = GetComponentInChildren<TextRenderer>(true);
         if (textMesh == null) return;
-        float a = textMesh.Color.A;
+        float a = textMesh.Tint.A; // the fade goes through the tint
         textMesh.OutlineWidth = 1f;
         textMesh.OutlineColor = new Color(outlineColor.R, outlineColor.G, outlineColor.B, a * a);
     }
