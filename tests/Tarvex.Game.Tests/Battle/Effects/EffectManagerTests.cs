@@ -146,6 +146,7 @@ public class EffectManagerTests
         host.Step();
         Assert.Equal(0, ended);
         Assert.False(coin.Destroyed);
+        Assert.Empty(host.Log.Errors);
     }
 
     [Theory]
