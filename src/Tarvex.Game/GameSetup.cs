@@ -24,10 +24,12 @@ public static class GameSetup
         Tarvex.Content.Sounds.SoundContent.Register(rt);
         WindowContent.Register(rt);
         Tarvex.Content.Rigs.RigContent.Register(rt);
+        Tarvex.Content.Effects.EffectContent.Register(rt, EffectKinds.Attach);
         Tarvex.Content.Services.ServicesContent.Register(rt);
         Tarvex.Content.Backgrounds.BackgroundContent.Register(rt);
         rt.Scenes.Register(StartScene.Name, StartScene.Build);
         rt.Scenes.Register(GalleryScene, () => Tarvex.Engine.Ui.UiGallery.Build());
+        rt.Scenes.Register(EffectGallery.SceneName, EffectGallery.Build);
         rt.Scenes.Register(WindowGallery.Name, WindowGallery.Build);
         rt.Scenes.Register(BattleField.Name, BattleField.Build);
         rt.Scenes.Register(Tarvex.Content.Rigs.RigGallery.Name, () => Tarvex.Content.Rigs.RigGallery.Build((model, body, gun2, order) => CharFSM.AddTo(model, body, gun2, order)));

@@ -1,0 +1,160 @@
+using Tarvex.Engine.Storage;
+using System.Collections;
+using Tarvex.Engine.Pooling;
+
+namespace Tarvex;
+
+/// <summary>
+/// The battle's effect factory and stepper: makes each effect from the pool or a held template, sets
+/// it up, places and starts it, and steps the live ones once a frame with the scaled frame time.
+/// </summary>
+public sealed partial class EffectManager : Singleton<EffectManager>
+{
+    /// <summary>The copied kinds' templates, one per kind.</summary>
+    public List<Effect> PrefabEffectList = new();
+
+    [NonSerializedCopy] public List<Effect>? EffectList;
+    [NonSerializedCopy] public List<Effect>? DestroyList;
+
+    public static EffectManager? Create() => FindOrCreate(EffectPaths.Manager, nameof(EffectManager), true);
+
+    protected override void Awake()
+    {
+        if (PrefabEffectList.Count > 0) return;
+        foreach (var path in EffectPaths.Copied)
+        {
+            var template = Resources.Load<GameObject>(path);
+            var effect = template == null ? null : template.GetComponent<Effect>();
+            if (effect != null) PrefabEffectList.Add(effect);
+            else Debug.LogWarning($"EffectManager: no effect template '{path}'.");
+        }
+    }
+
+    public void Init()
+    {
+        EffectList ??= new List<Effect>();
+        DestroyList ??= new List<Effect>();
+        EffectList.Clear();
+        DestroyList.Clear();
+    }
+
+    /// <summary>Steps every live effect and disposes of those that finished at an earlier step.</summary>
+    public void UpdateMgr(float dt)
+    {
+        if (EffectList is null || DestroyList is null) Init();
+        var live = EffectList!;
+        var dispose = DestroyList!;
+        // the length is read at every index: an effect added during the pass is stepped in it
+        for (int i = 0; i < live.Count; i++)
+        {
+            var effect = live[i];
+            // gone with its parent (an aim ring on a removed character): it only needs dropping
+            if (effect == null) dispose.Add(effect!);
+            else if (effect.IsDestoryed()) dispose.Add(effect);
+            else effect.UpdateEffect(dt);
+        }
+        if (dispose.Count == 0) return;
+        foreach (var effect in dispose)
+        {
+            live.Remove(effect);
+            Dispose(effect);
+        }
+        dispose.Clear();
+    }
+
+    /// <summary>Takes an effect out of the live list; the caller owns it from then on.</summary>
+    public void DettachEffect(Effect? effect)
+    {
+        if (effect is null || EffectList is null) return;
+        EffectList.Remove(effect);
+    }
+
+    /// <summary>The first template whose exact kind is <typeparamref name="T"/>.</summary>
+    public T? GetPrefab<T>() where T : Effect
+    {
+        foreach (var p in PrefabEffectList)
+            if (p != null && p.GetType() == typeof(T)) return (T)p;
+        return null;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (EffectList is null) return;
+        foreach (var effect in EffectList)
+            if (effect != null) Dispose(effect);
+        EffectList.Clear();
+        DestroyList?.Clear();
+    }
+
+    private static void Dispose(Effect? effect)
+    {
+        if (effect == null) return;
+        if (effect.EnableEffectPool) PoolManager.Despawn(effect.GameObject);
+        else Destroy(effect.GameObject);
+    }
+
+    private void Register(Effect effect)
+    {
+        if (EffectList is null) Init();
+        EffectList!.Add(effect);
+    }
+
+    /// <summary>An effect of kind T spawned from the pool; none, logged by the pool, when the template is missing.</summary>
+    private static T? Spawn<T>(string template, Vector3 pos, Transform? parent = null) where T : Effect
+    {
+        var go = PoolManager.Spawn(template, pos, Quaternion.Identity, parent);
+        if (go == null) return null;
+        var effect = go.GetComponent<T>();
+        if (effect == null)
+        {
+            Debug.LogError($"EffectManager: template '{template}' carries no {typeof(T).Name}.");
+            PoolManager.Despawn(go);
+            return null;
+        }
+        effect.Init();
+        return effect;
+    }
+
+    /// <summary>A copy of the held template of kind T; none, with a warning, when there is no such template.</summary>
+    private T? Copy<T>(Transform? parent) where T : Effect
+    {
+        var prefab = GetPrefab<T>();
+        if (prefab == null)
+        {
+            Debug.LogWarning($"EffectManager: no template of {typeof(T).Name}; nothing is shown.");
+            return null;
+        }
+        var go = Instantiate(prefab.GameObject, parent);
+        go.SetActive(true);
+        var effect = go.GetComponent<T>()!;
+        effect.Init();
+        return effect;
+    }
+
+    private static Transform? DrawEffectPanel
+    {
+        get
+        {
+            var windows = UIWindowManager.INSTANCE;
+            var panel = windows == null ? null : windows.DrawEffectPanel;
+            return panel == null ? null : panel.Transform;
+        }
+    }
+
+    /// <summary>Switches the effect's object on once the frame has been drawn.</summary>
+    private void ShowAtEndOfFrame(Effect effect) => StartCoroutine(ShowLater(effect));
+
+    private static IEnumerator ShowLater(Effect effect)
+    {
+        yield return new WaitForEndOfFrame();
+        if (effect != null) Util.SetActive(effect.GameObject, true);
+    }
+
+    private static void Place(Transform t, Vector3 pos, float scale, float angle, bool flip)
+    {
+        t.Position = pos;
+        t.LocalScale = new Vector3(scale, scale, scale);
+        if (angle != 0f) t.LocalRotation = MathEx.Euler(0f, 0f, angle);
+        if (flip) Util.Flip(t);
+    }
+}
