@@ -58,11 +58,26 @@ public partial class Char
     public static (int Size, Color Color) DamageTextStyle(int damage)
         => damage < GlobalType.CriticalDamage ? (30, StaticColor.Damage) : (40, StaticColor.Critical);
 
-    /// <summary>The rising damage number; the effects layer draws it.</summary>
-    public void ShowDamageEffect(int damage) => _ = damage;
+    // floating texts rise for a second after a short delay
+    private const float FloatTextTime = 1f;
+    private const float FloatTextDelay = 0.2f;
 
-    /// <summary>The rising miss text; the effects layer draws it.</summary>
-    public void ShowMissEffect() { }
+    /// <summary>The rising damage number over the head.</summary>
+    public void ShowDamageEffect(int damage)
+    {
+        var effects = EffectManager.INSTANCE;
+        if (effects == null) return;
+        var (size, color) = DamageTextStyle(damage);
+        effects.AddTextDelayEffect(TopEffectPos, damage.ToString(System.Globalization.CultureInfo.InvariantCulture), color, size, true, FloatTextTime, FloatTextDelay);
+    }
+
+    /// <summary>The rising miss text over the head.</summary>
+    public void ShowMissEffect()
+    {
+        var effects = EffectManager.INSTANCE;
+        if (effects == null) return;
+        effects.AddTextDelayEffect(TopEffectPos, STRING.GET("text_damage_miss", "{0}"), StaticColor.Miss, 30, true, FloatTextTime, FloatTextDelay);
+    }
 
     protected virtual IEnumerator _DamageColored()
     {
@@ -92,7 +107,46 @@ public partial class Char
         RemoveDrone();
         var registry = ObjectManager.INSTANCE;
         if (registry != null) registry.RemoveChar(Index, removeTime, isOut);
+        if (!isOut) ShowRemoveEffects();
         if (removeTime > 0f) PlayDeathMotion();
+    }
+
+    // The explosion of a vehicle or aircraft and the icon that rises over the fallen.
+    private void ShowRemoveEffects()
+    {
+        var effects = EffectManager.INSTANCE;
+        if (effects == null || mCharData is null) return;
+        effects.DelAimEffect(this);
+        switch (mCharData.CharType)
+        {
+            case eCharType.TRUCK:
+                effects.AddAnimEffect(eAnimEffectType.Land_Explosion, MyTransform.Position, SortingOrder, 0.7f, false, 1f, null);
+                break;
+            case eCharType.TANK:
+                effects.AddAnimEffect(eAnimEffectType.Land_Explosion, MyTransform.Position, SortingOrder, 1f, false, 1f, null);
+                break;
+            case eCharType.HELICOPTER:
+            case eCharType.DRONE:
+                effects.AddAnimEffect(eAnimEffectType.Sky_Explosion, Center + new Vector3(0f, 1f, 0f), SortingOrder, 1.5f, false, 1f, null);
+                break;
+        }
+        eSpriteEffectType icon = eSpriteEffectType.NONE;
+        if (!mIsAlly) icon = eSpriteEffectType.ui_icon_skull;
+        else
+        {
+            var hero = ObjectManager.MAIN;
+            if (hero != null && !hero.IsFuryMode) icon = eSpriteEffectType.ui_icon_fury;
+        }
+        if (icon != eSpriteEffectType.NONE)
+            effects.AddMoveSpriteEffect(icon, TopPos, TopPos + new Vector3(0f, 0.2f, 0f), 0f, false, 1f, 1f, SortingOrder, false, null);
+        RemoveAttachedEffects();
+    }
+
+    /// <summary>Ends every effect that rides on the character.</summary>
+    public void RemoveAttachedEffects()
+    {
+        foreach (var effect in GetComponentsInChildren<Effect>())
+            if (!effect.IsDestoryed()) effect.Clear();
     }
 
     private void PlayDeathMotion()

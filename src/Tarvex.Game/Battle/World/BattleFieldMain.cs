@@ -51,6 +51,10 @@ public sealed class BattleFieldMain : Singleton<BattleFieldMain>
 
         bg.LoadNow(map);
 
+        EffectPoolRoot.Create();
+        var effects = EffectManager.Create();
+        if (effects != null) effects.Init();
+
         var registry = ObjectManager.Create();
         if (registry != null)
         {
@@ -77,6 +81,13 @@ public sealed class BattleFieldMain : Singleton<BattleFieldMain>
         follow.StartMission = () => main.Started = true;
         follow.Init();
         return main;
+    }
+
+    // effects are stepped by the battle's main with the frame time, as the battle does
+    protected override void Update()
+    {
+        var effects = EffectManager.INSTANCE;
+        if (effects != null) effects.UpdateMgr(Time.DeltaTime);
     }
 
     private static Transform Post(string name, Transform parent, float x)

@@ -210,4 +210,26 @@ public sealed class CharDamageTests : IDisposable
         Assert.False(c.IsInRange(Vector3.Zero, range, eUnitType.AIR));
         Assert.Equal(reached, c.IsInRange(Vector3.Zero, range, eCharType.INFANTRY));
     }
+
+    [Fact]
+    public void A_hit_floats_its_number_a_miss_its_word_and_a_fallen_tank_explodes_under_a_skull()
+    {
+        EffectPoolRoot.Create();
+        var effects = EffectManager.Create()!;
+        effects.Init();
+        var ally = Ally();
+        var tank = _f.Make("t80", isAlly: false, x: 3f);
+
+        ally.OnDamaged(CharField.SureHit(12), 12, false, null);
+        ally.OnDamaged(new WeaponData { HitRate = 0, DMG = 12 }, 12, false, null);
+        tank.OnDamaged(CharField.SureHit(tank.HP + tank.Shield), tank.HP + tank.Shield, false, null);
+
+        var live = effects.EffectList!;
+        var texts = live.OfType<TextDelayEffect>().Select(t => t.Text).ToList();
+        Assert.Contains("12", texts);
+        Assert.Contains(STRING.GET("text_damage_miss", "{0}"), texts);
+        Assert.Contains(live, e => e is AnimEffect);
+        Assert.Contains(live, e => e is MoveSpriteEffect);
+        Assert.Empty(_f.Host.Log.Errors);
+    }
 }
