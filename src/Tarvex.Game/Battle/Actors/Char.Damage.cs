@@ -189,6 +189,42 @@ public partial class Char
         var pd = PlayData.INSTANCE;
         if (pd != null) pd.TotalInsuaranceBay += bay;
         USER.AddBay(bay, false, false);
+        ShowInsuranceEffects(bay);
+    }
+
+    // The insurance line, falling coins, and money icons that fly to the money counter.
+    private void ShowInsuranceEffects(long bay)
+    {
+        var effects = EffectManager.INSTANCE;
+        if (effects == null) return;
+        string text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} {1:0,000}", STRING.GET("text_insurance", "{0}"), bay);
+        effects.AddTextDelayEffect(Center, text, StaticColor.AddBay, 25, 2f);
+        effects.AddFallingMoneyEffect(TopPos, 6, SortingOrder);
+        foreach (var (value, count) in SplitMoneyIcons(bay))
+        {
+            var icon = value switch
+            {
+                500_000_000 => eUISpriteEffectType.money_x5,
+                300_000_000 => eUISpriteEffectType.money_x3,
+                _ => eUISpriteEffectType.money_x1,
+            };
+            StartCoroutine(_ShowDropMoneyEffect(icon, count, value));
+        }
+    }
+
+    private IEnumerator _ShowDropMoneyEffect(eUISpriteEffectType icon, long count, long value)
+    {
+        if (count <= 0) yield break;
+        var label = Util.GetBayLabelPos();
+        for (long i = 0; i < count; i++)
+        {
+            yield return new WaitForSeconds(Rng.Range(0.1f, 0.2f));
+            var effects = EffectManager.INSTANCE;
+            if (effects == null) yield break;
+            var drop = new Vector3(MyTransform.Position.X + Rng.Range(-1f, 1f), ObjectManager.GroundYPos, MyTransform.Position.Z);
+            float time = Util.CalcPlayTimeByLength(Vector2.Distance(new Vector2(drop.X, drop.Y), new Vector2(label.X, label.Y)), 800f);
+            effects.AddDropMoneyEffect(icon, value, Center, drop, label, time, 0.3f, SortingOrder + 1);
+        }
     }
 
     /// <summary>The row's price, doubled during the insurance event, plus a hired hero's medal bonus.</summary>

@@ -232,4 +232,24 @@ public sealed class CharDamageTests : IDisposable
         Assert.Contains(live, e => e is MoveSpriteEffect);
         Assert.Empty(_f.Host.Log.Errors);
     }
+
+    [Fact]
+    public void A_fallen_allys_insurance_is_told_and_its_money_icons_fly_one_by_one()
+    {
+        EffectPoolRoot.Create();
+        var effects = EffectManager.Create()!;
+        effects.Init();
+        var ally = Ally();
+        long price = CharField.Row("cat_01").InsurancePrice;
+        int icons = Char.SplitMoneyIcons(price).Sum(p => (int)p.Count);
+
+        ally.OnDamaged(CharField.SureHit(ally.HP), ally.HP, false, null);
+
+        Assert.Contains(effects.EffectList!.OfType<TextDelayEffect>(), t => t.Text.EndsWith(price.ToString("0,000", System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal));
+        Assert.Contains(effects.EffectList!, e => e is FallingMoneyEffect);
+        // each icon waits 0.1 to 0.2 s before it drops: all are out within 0.2 s an icon
+        _f.Host.StepSeconds(0.2 * icons + 0.1);
+        Assert.Equal(icons, effects.EffectList!.Count(e => e is DropMoneyEffect) + effects.DestroyList!.Count(e => e is DropMoneyEffect));
+        Assert.Empty(_f.Host.Log.Errors);
+    }
 }
