@@ -24,6 +24,7 @@ public static class GameSetup
         Tarvex.Content.Sounds.SoundContent.Register(rt);
         WindowContent.Register(rt);
         Tarvex.Content.Rigs.RigContent.Register(rt);
+        Tarvex.Content.Shadows.ShadowContent.Register(rt);
         Tarvex.Content.Services.ServicesContent.Register(rt);
         rt.Scenes.Register(StartScene.Name, StartScene.Build);
         rt.Scenes.Register(GalleryScene, () => Tarvex.Engine.Ui.UiGallery.Build());
