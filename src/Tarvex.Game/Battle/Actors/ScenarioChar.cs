@@ -20,7 +20,10 @@ public class ScenarioChar : Char
     {
         MoveTo = to + new Vector3(range, 0f, 0f);
         Move(MyTransform.Position.X < to.X ? eDirection.RIGHT : eDirection.LEFT);
-        EnsureLoop(ref mMoveCoroutine, eState.MOVE, _Move);
+        // the walk goes on whatever the state: a model's state machine starting in this very frame
+        // puts the actor into its stand, and the walk must not end there
+        if (mMoveCoroutine is { IsRunning: true } || MyTransform.Position == MoveTo) return;
+        mMoveCoroutine = StartCoroutine(_Move());
     }
 
     /// <summary>True while the mark still lies ahead in the direction of the walk.</summary>
@@ -45,7 +48,8 @@ public class ScenarioChar : Char
                 // all three coordinates: an actor sent to a raised mark ends at its height
                 MyTransform.Position = MoveTo;
                 MoveStop();
-                EnsureLoop(ref mBattleCoroutine, eState.BATTLE, _Battle);
+                // the stand's loop, unless the behaviour state started it already
+                if (mState == eState.BATTLE && mBattleCoroutine is not { IsRunning: true }) mBattleCoroutine = StartCoroutine(_Battle());
                 yield break;
             }
             OnFootSound();
@@ -62,13 +66,5 @@ public class ScenarioChar : Char
     {
         AnimState = eAnimState.IDLE;
         yield return null;
-    }
-
-    // The behaviour state starts its loop where the character's behaviour does; otherwise start it
-    // here, once, while the state still asks for it.
-    private void EnsureLoop(ref Coroutine? handle, eState state, Func<IEnumerator> loop)
-    {
-        if (mState != state || handle is { IsRunning: true }) return;
-        handle = StartCoroutine(loop());
     }
 }
