@@ -38,6 +38,9 @@ public partial class SpawnSystem : Singleton<SpawnSystem>
 
     [NonSerializedCopy] private Coroutine? _timer;
 
+    /// <summary>Raised when the enemy fighter comes, with the hero, its shout and how long it shows; the hero's balloon shows it.</summary>
+    public event Action<Char, string, float>? FighterAlarmed;
+
     /// <summary>The spawner of the scene, made bare when the scene has none and no template is registered.</summary>
     public static SpawnSystem? Create() => FindOrCreate(TemplatePath, nameof(SpawnSystem), true);
 
@@ -143,9 +146,6 @@ public partial class SpawnSystem : Singleton<SpawnSystem>
         if (hero != null) FighterAlarmed?.Invoke(hero, MSGINFO.GetMsg(eMsgType.EnemyBomb), BalloonTime);
     }
 
-    /// <summary>Raised when the enemy fighter comes, with the hero, its shout and how long it shows; the hero's balloon shows it.</summary>
-    public event Action<Char, string, float>? FighterAlarmed;
-
     // ---- cool-downs ----
 
     /// <summary>Every stage enemy starts cooling down now; then the first enemy is picked.</summary>
@@ -156,6 +156,8 @@ public partial class SpawnSystem : Singleton<SpawnSystem>
         if (stage is not null)
         {
             int n = StageEnemyCount(stage);
+            if (n != stage.EnemyIndexArray.Count || n != stage.EnemyRateArray.Count || n != stage.EnemyCoolTimeArray.Count)
+                Debug.LogWarning($"Stage {stage.Index}: enemy, weight and cool-down lists differ in length; {n} enemies are used.");
             float now = Time.GameTime;
             for (int i = 0; i < n; i++)
             {
@@ -169,12 +171,7 @@ public partial class SpawnSystem : Singleton<SpawnSystem>
     // A stage enemy is a key with its weight and cool-down: lists of unequal length are read as far
     // as all three go.
     private static int StageEnemyCount(StageInfo stage)
-    {
-        int n = Math.Min(stage.EnemyIndexArray.Count, Math.Min(stage.EnemyRateArray.Count, stage.EnemyCoolTimeArray.Count));
-        if (n != stage.EnemyIndexArray.Count || n != stage.EnemyRateArray.Count || n != stage.EnemyCoolTimeArray.Count)
-            Debug.LogWarning($"Stage {stage.Index}: enemy, weight and cool-down lists differ in length; {n} enemies are used.");
-        return n;
-    }
+        => Math.Min(stage.EnemyIndexArray.Count, Math.Min(stage.EnemyRateArray.Count, stage.EnemyCoolTimeArray.Count));
 
     /// <summary>Fills the keys and weights of the stage enemies free to spawn, in stage order; false when none is.</summary>
     public bool GetAbleEnemyIndexList(List<int> indexList, List<int> rateList)
@@ -183,8 +180,7 @@ public partial class SpawnSystem : Singleton<SpawnSystem>
         ArgumentNullException.ThrowIfNull(rateList);
         var stage = CurStage;
         if (stage is null) return false;
-        int n = Math.Min(stage.EnemyIndexArray.Count, stage.EnemyRateArray.Count);
-        if (stage.EnemyCoolTimeArray.Count < n) n = stage.EnemyCoolTimeArray.Count;
+        int n = StageEnemyCount(stage);
         for (int i = 0; i < n; i++)
         {
             int key = stage.EnemyIndexArray[i];
@@ -201,7 +197,8 @@ public partial class SpawnSystem : Singleton<SpawnSystem>
         var list = new List<bool>();
         var stage = CurStage;
         if (stage is null) return list;
-        foreach (int key in stage.EnemyIndexArray) list.Add(IsAbleEnemySpawn(key));
+        int n = StageEnemyCount(stage);
+        for (int i = 0; i < n; i++) list.Add(IsAbleEnemySpawn(stage.EnemyIndexArray[i]));
         return list;
     }
 

@@ -43,6 +43,8 @@ public sealed class SpawnPickTests : IDisposable
 
         Spawner.Init();
         Assert.Equal(Goat, Spawner.NextEnemyIndex);
+        // the spawner's answers are laid over the scene's call-outs, not in place of them
+        Assert.Same(_f.Camera, Util.ObjCam);
         Assert.Empty(_f.Enemies());
 
         _f.Host.Step();
