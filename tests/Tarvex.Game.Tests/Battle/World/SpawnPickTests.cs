@@ -145,13 +145,15 @@ public sealed class SpawnPickTests : IDisposable
         _f.Enemies(["toyota"], [100], [0]);
         Spawner.Init();
         _f.Host.Step();
-        int made = _f.Enemies().Count;
+        var before = _f.Registry.CharList.ToList();
+        float remain = Spawner.SpawnRemainTime;
 
         Spawner.bStart = false;
         // longer than the stage's longest pause
         _f.Host.StepSeconds(_f.Stage.SpawnTimeMax + 1f);
 
-        Assert.Equal(made, _f.Enemies().Count);
+        Assert.Equal(remain, Spawner.SpawnRemainTime);
+        Assert.All(_f.Registry.CharList, c => Assert.Contains(c, before));
     }
 
     [Fact]
