@@ -20,11 +20,11 @@ public static class GameSetup
         rt.Rendering.SortingLayers.Define(Enum.GetValues<eSortingLayerType>().OrderBy(v => (int)v).Select(v => v.ToString()).ToArray());
         GameResources.RegisterData(rt);
         ManagerContent.Register(rt);
+        Tarvex.Content.Shadows.ShadowContent.Register(rt);
         StorageNotice.Create();
         Tarvex.Content.Sounds.SoundContent.Register(rt);
         WindowContent.Register(rt);
         Tarvex.Content.Rigs.RigContent.Register(rt);
-        Tarvex.Content.Shadows.ShadowContent.Register(rt);
         Tarvex.Content.Services.ServicesContent.Register(rt);
         rt.Scenes.Register(StartScene.Name, StartScene.Build);
         rt.Scenes.Register(GalleryScene, () => Tarvex.Engine.Ui.UiGallery.Build());
