@@ -20,6 +20,7 @@ public static class GameSetup
         rt.Rendering.SortingLayers.Define(Enum.GetValues<eSortingLayerType>().OrderBy(v => (int)v).Select(v => v.ToString()).ToArray());
         GameResources.RegisterData(rt);
         ManagerContent.Register(rt);
+        Tarvex.Content.Shadows.ShadowContent.Register(rt);
         StorageNotice.Create();
         Tarvex.Content.Sounds.SoundContent.Register(rt);
         WindowContent.Register(rt);

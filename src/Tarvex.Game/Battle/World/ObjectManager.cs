@@ -131,6 +131,7 @@ public partial class ObjectManager : Singleton<ObjectManager>
         hero.SetByData(row, eCharGradeType.Normal, true, true, false, false, null);
         hero.SetSortingOrder(MainCharSortingOrder);
         hero.SetSoringLayer(eSortingLayerType.Object);
+        DoSpawnShadow(hero);
         CharList.Add(hero);
         return hero;
     }
@@ -170,6 +171,7 @@ public partial class ObjectManager : Singleton<ObjectManager>
         boss.SetByData(row, stage.BossGradeType, false, false, true, false, copy);
         boss.SetSortingOrder(BossSortingOrder);
         boss.SetSoringLayer(eSortingLayerType.Object);
+        DoSpawnShadow(boss);
         CharList.Add(boss);
         return boss;
     }
@@ -230,6 +232,7 @@ public partial class ObjectManager : Singleton<ObjectManager>
         if (i < 0) return false;
         var c = CharList[i];
         CharList.RemoveAt(i);
+        if (c != null) Shadow.Remove(c, removeTime);
         if (c != null) Destroy(c.GameObject, removeTime);
         return true;
     }

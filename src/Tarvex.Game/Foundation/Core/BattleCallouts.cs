@@ -2,8 +2,11 @@ using Tarvex.Engine.Ui;
 
 namespace Tarvex;
 
-/// <summary>The battle's answers to the foundation; the battle scene installs them when it starts.</summary>
-public sealed class BattleCallouts
+/// <summary>
+/// The battle's answers to the foundation; the battle scene installs them when it starts. A record, so
+/// a battle part can lay its own answers over the group in place (<c>Callouts.Battle with { … }</c>).
+/// </summary>
+public sealed record BattleCallouts
 {
     /// <summary><c>ObjectManager.MainCamera</c>: the battle's world camera.</summary>
     public Func<Camera?> MainCamera { get; init; } = () => null;
@@ -19,4 +22,13 @@ public sealed class BattleCallouts
 
     /// <summary><c>MainChar.CheckFuryMode</c> on the battle's hero, when the fury gauge is full.</summary>
     public Action CheckFuryMode { get; init; } = () => { };
+
+    /// <summary>
+    /// <c>SpawnSystem.GetAbleEnemyIndexList</c>: fills the keys and weights of the stage enemies free to
+    /// spawn, in stage order; false (and nothing filled) outside a battle.
+    /// </summary>
+    public Func<List<int>, List<int>, bool> GetAbleEnemyIndexList { get; init; } = (_, _) => false;
+
+    /// <summary><c>SpawnSystem.SetEnemySpawnCoolTime</c>: restarts the cool-down of a stage enemy by key.</summary>
+    public Action<int> SetEnemySpawnCoolTime { get; init; } = _ => { };
 }

@@ -257,4 +257,48 @@ public static class CHARINFO
     }
 
     public static string GetBackupImg(string? stringIndex) => GetInfo(stringIndex)?.BackupImg ?? "";
+
+    /// <summary>The enemy that comes when the stage has none free to pick.</summary>
+    public const string FallbackEnemy = "goat_01";
+
+    /// <summary>
+    /// The next enemy's key: a draw by the stage weights among the enemies whose cool-down has passed
+    /// (the chosen one starts cooling again), then the mode's substitution; the fallback enemy when
+    /// there is no stage, nothing is free or every weight is 0.
+    /// </summary>
+    public static int GetRandomEnemyIndex()
+    {
+        var pd = PlayData.INSTANCE;
+        if (pd == null || pd.CurStageInfo is null) return GetIndex(FallbackEnemy);
+        var keys = new List<int>();
+        var rates = new List<int>();
+        Callouts.Battle.GetAbleEnemyIndexList(keys, rates);
+        if (keys.Count == 0 || rates.Count == 0 || keys.Count != rates.Count) return GetIndex(FallbackEnemy);
+
+        int sum = 0;
+        foreach (int w in rates) sum += w;
+        int r = sum > 0 ? Rng.Range(0, sum) : 0;
+        int chosen = -1;
+        int run = 0;
+        for (int i = 0; i < rates.Count; i++)
+        {
+            run += rates[i];
+            if (run > r)
+            {
+                chosen = i;
+                break;
+            }
+        }
+        if (chosen < 0)
+        {
+            Debug.Log(string.Format(System.Globalization.CultureInfo.InvariantCulture, "GetRandomEnemyIndex error {0} {1}", sum, r));
+            return GetIndex(FallbackEnemy);
+        }
+
+        int key = keys[chosen];
+        Callouts.Battle.SetEnemySpawnCoolTime(key);
+        string id = GetSTRIndex(key);
+        string sub = STAGEENEMYCHANGEDATA.GetEnemyIndex(id);
+        return sub == id ? key : GetIndex(sub);
+    }
 }

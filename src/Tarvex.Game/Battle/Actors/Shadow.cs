@@ -1,0 +1,72 @@
+namespace Tarvex;
+
+/// <summary>
+/// The flat ground shadow under an infantry unit: it follows its owner sideways and in depth but
+/// keeps the ground line it started on, so it stays down while the owner jumps or is thrown.
+/// </summary>
+public class Shadow : Behaviour
+{
+    private static readonly RuntimeLocal<List<Shadow>> s_shadowList = new(() => new List<Shadow>());
+
+    /// <summary>Every shadow that exists in this run.</summary>
+    public static List<Shadow> ShadowList => s_shadowList.Value;
+
+    public Char? Owner;
+    public float DefaultY;
+    [NonSerializedCopy] private Transform? mMyTransform;
+
+    public Transform MyTransform => mMyTransform == null ? (mMyTransform = Transform) : mMyTransform;
+
+    /// <summary>The drawing order of the shadow's renderers.</summary>
+    public int SortingOrder
+    {
+        set => Util.SetSortingOrder(GameObject, value);
+    }
+
+    protected override void Awake()
+    {
+        if (!ShadowList.Contains(this)) ShadowList.Add(this);
+    }
+
+    // however it goes (its scene unloaded, say), a destroyed shadow never stays in the list
+    protected override void OnDestroy() => ShadowList.Remove(this);
+
+    /// <summary>Lays the shadow under <paramref name="owner"/> on the ground line it stands on now, at its size now.</summary>
+    public void Init(Char owner)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        GameObject.SetActive(true);
+        Util.SetSortingLayer(GameObject, nameof(eSortingLayerType.Object));
+        Owner = owner;
+        SortingOrder = owner.SortingOrder - 1;
+        DefaultY = owner.MyTransform.Position.Y;
+        MyTransform.LocalScale = owner.MyTransform.LocalScale;
+        Follow();
+    }
+
+    // after the owner's own step and walk in this frame
+    protected override void LateUpdate() => Follow();
+
+    private void Follow()
+    {
+        if (Owner == null) return;
+        var p = Owner.MyTransform.Position;
+        MyTransform.Position = new Vector3(p.X, DefaultY, p.Z);
+    }
+
+    /// <summary>Takes the owner's shadow out of the list and destroys it after <paramref name="removeTime"/>; nothing when it has none.</summary>
+    public static void Remove(Char owner, float removeTime)
+    {
+        if (owner == null) return;
+        var list = ShadowList;
+        list.RemoveAll(s => s == null);
+        int i = list.FindIndex(s => s.Owner != null && s.Owner.Index == owner.Index);
+        if (i < 0) return;
+        var shadow = list[i];
+        list.RemoveAt(i);
+        Destroy(shadow.GameObject, removeTime);
+    }
+
+    /// <summary>At a battle's start: no shadow of an earlier scene is still listed.</summary>
+    public static void ResetList() => ShadowList.RemoveAll(s => s == null);
+}
