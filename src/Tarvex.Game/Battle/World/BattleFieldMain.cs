@@ -78,7 +78,13 @@ public sealed class BattleFieldMain : Singleton<BattleFieldMain>
         };
         follow.RightSpawnTarget = () => registry == null ? main.RightSpawn : registry.RightSpawnTrans;
         follow.ReadyMission = () => main.Ready = true;
-        follow.StartMission = () => main.Started = true;
+        follow.StartMission = () =>
+        {
+            main.Started = true;
+            // the go stamp lets the enemies come
+            var spawner = SpawnSystem.Create();
+            if (spawner != null) spawner.Init();
+        };
         follow.Init();
         return main;
     }

@@ -56,4 +56,19 @@ public sealed class BattleFieldTests
         Assert.True(host.StepUntil(() => FieldHost.Follow.Transform.Position.X >= FieldHost.Follow.maxXAndY.X - 0.05f, maxFrames: 30 * 10));
         Assert.Empty(host.Log.Errors);
     }
+
+    [Fact]
+    public void Enemies_start_coming_from_the_right_once_the_opening_is_over()
+    {
+        using var host = FieldHost.Open(stage: 1);
+        var main = FieldHost.Main;
+        Assert.True(host.StepUntil(() => main.Started, 30 * 20));
+        var stage = STAGEINFO.GetData(1)!;
+        // the first enemy comes the frame after the go, the next within the stage's longest pause
+        host.StepSeconds(stage.SpawnTimeMax + 0.1);
+        var enemies = ObjectManager.INSTANCE!.CharList.Where(c => !c.IsAlly).ToList();
+        Assert.True(enemies.Count >= 2);
+        Assert.All(enemies, e => Assert.True(e.MyTransform.Position.X > ObjectManager.MAIN!.MyTransform.Position.X));
+        Assert.Empty(host.Log.Errors);
+    }
 }
