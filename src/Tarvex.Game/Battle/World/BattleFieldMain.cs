@@ -15,6 +15,7 @@ public sealed class BattleFieldMain : Singleton<BattleFieldMain>
     public Transform? RightSpawn;
     public Transform? HeroPost;
     public eMapType Map;
+    public FieldSupport Support = null!;
 
     /// <summary>Set when the opening's get-ready and go steps have run.</summary>
     public bool Ready { get; private set; }
@@ -24,6 +25,7 @@ public sealed class BattleFieldMain : Singleton<BattleFieldMain>
     {
         var main = new GameObject("BattleField").AddComponent<BattleFieldMain>();
         main.Map = map;
+        main.Support = main.GameObject.AddComponent<FieldSupport>();
 
         var camGo = new GameObject("Main Camera");
         camGo.Tag = "MainCamera";
@@ -84,6 +86,7 @@ public sealed class BattleFieldMain : Singleton<BattleFieldMain>
             // the go stamp lets the enemies come
             var spawner = SpawnSystem.Create();
             if (spawner != null) spawner.Init();
+            main.Support.Begin();
         };
         follow.Init();
         return main;

@@ -69,6 +69,10 @@ public sealed class BattleFieldTests
         var enemies = ObjectManager.INSTANCE!.CharList.Where(c => !c.IsAlly).ToList();
         Assert.True(enemies.Count >= 2);
         Assert.All(enemies, e => Assert.True(e.MyTransform.Position.X > ObjectManager.MAIN!.MyTransform.Position.X));
+        // and the deployed support comes from the left, one kind after another
+        var allies = ObjectManager.INSTANCE!.CharList.Where(c => c.IsAlly && c != ObjectManager.MAIN).ToList();
+        Assert.NotEmpty(allies);
+        Assert.Equal(GlobalType.DefaultUnits[(int)eSupportType.INFANTRY], allies[0].CharData!.StringIndex);
         Assert.Empty(host.Log.Errors);
     }
 }
