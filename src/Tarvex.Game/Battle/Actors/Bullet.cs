@@ -11,6 +11,14 @@ namespace Tarvex;
 /// </summary>
 public class Bullet : Behaviour, IPoolable
 {
+    /// <summary>The physics layer of projectiles: they meet characters, never one another.</summary>
+    public const int BulletLayer = 8;
+
+    static Bullet() => LayerMask.Define(BulletLayer, nameof(Bullet));
+
+    /// <summary>Projectiles pass through one another on this runtime.</summary>
+    public static void IgnoreEachOther() => EngineRuntime.Current.Physics.IgnoreLayerCollision(BulletLayer, BulletLayer);
+
     /// <summary>The sprite collection that holds the projectiles, named after their kinds.</summary>
     public const string SpriteAtlas = "SpriteCollections/Effect";
 

@@ -254,10 +254,13 @@ public partial class ObjectManager : Singleton<ObjectManager>
             Bullet? template = null;
             foreach (var b in Prefab_Bullets)
                 if (b != null && b.GetType() == typeof(T)) { template = b; break; }
-            PoolManager.RegisterTemplate(name, template != null ? template.GameObject : BareBullet<T>());
+            var go = template != null ? template.GameObject : BareBullet<T>();
+            go.Layer = Bullet.BulletLayer;
+            Bullet.IgnoreEachOther();
+            PoolManager.RegisterTemplate(name, go);
         }
-        var go = PoolManager.Spawn(name, Vector3.Zero, Quaternion.Identity);
-        return go == null ? null : go.GetComponent<T>();
+        var spawned = PoolManager.Spawn(name, Vector3.Zero, Quaternion.Identity);
+        return spawned == null ? null : spawned.GetComponent<T>();
     }
 
     private static class BulletPool<T> where T : Bullet
