@@ -120,14 +120,17 @@ public class Bullet : Behaviour, IPoolable
     }
 
     /// <summary>The hit roll. The hero's shots are near certain at the muzzle and fall to the hit rate over the flight.</summary>
-    public bool IsHit
+    public bool IsHit => Rng.Range(0, 100) < HitChance;
+
+    /// <summary>The chance the hit roll is made against, in percent.</summary>
+    public float HitChance
     {
         get
         {
-            if (!IsHeroShot) return Rng.Range(0, 100) < HitRate;
             float h = HitRate;
+            if (!IsHeroShot) return h;
             if (MoveLength > 0f && MaxLength > 0f) h = MathF.Max(h, MathEx.Lerp(99f, h, MoveLength / MaxLength));
-            return Rng.Range(0, 100) < h;
+            return h;
         }
     }
 
@@ -165,7 +168,8 @@ public class Bullet : Behaviour, IPoolable
     private void SetSprite(WeaponData weaponData)
     {
         if (weaponData.BulletType == eBulletType.NONE) return;
-        float scale = weaponData.BulletScale;
+        // a bullet of no size would pass every box unseen
+        float scale = weaponData.BulletScale > 0f ? weaponData.BulletScale : 1f;
         if (IsHeroShot && USER.IsFuryMode) scale *= 2f;
         Transform.LocalScale = new Vector3(scale, scale, scale);
 

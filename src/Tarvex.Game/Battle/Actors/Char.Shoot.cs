@@ -63,6 +63,7 @@ public partial class Char
         if (bullet == null) yield break;
         var from = GetShotPoint(1);
         var to = ShotGunTracerEnd(from, Bullet.FacingVector(bullet.mMoveDir), angle, bullet.MaxLength);
+        // the pellet's streak from the muzzle to its end is drawn by the battle effects
         _ = (to, playTime, scale);
     }
 
@@ -101,6 +102,7 @@ public partial class Char
     private void ShotFeedback(WeaponData weaponData, Vector3 pos)
     {
         if (weaponData.ShootSound != eSoundType.NONE) SoundManager.PlaySound(weaponData.ShootSound, pos, weaponData.ShootSoundScale);
+        // drawn even before the battle effects show it, so that every run rolls the same numbers
         var flash = PickShootEffect(weaponData);
         _ = flash;
     }

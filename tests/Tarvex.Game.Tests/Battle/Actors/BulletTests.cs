@@ -77,6 +77,29 @@ public sealed class BulletTests : IDisposable
     }
 
     [Theory]
+    // a flight of 10 units: at the muzzle the weapon's own 90, just out of it almost 99, halfway 94.5, at the end 90
+    [InlineData(0f, 90f)]
+    [InlineData(0.1f, 98.91f)]
+    [InlineData(5f, 94.5f)]
+    [InlineData(10f, 90f)]
+    public void The_heros_shots_are_surer_the_closer_they_strike(float distance, float chance)
+    {
+        var hero = ObjectManager.MAIN!;
+        var weapon = Rifle(1, hitRate: 90);
+        weapon.IsMain = true;
+        weapon.UPHitRate = 90;
+
+        var b = Fire(hero, null, weapon, Vector3.Zero, length: 10f);
+        b.Transform.Position = new Vector3(distance, 0f, 0f);
+
+        Assert.Equal(chance, b.HitChance, 2);
+        // anyone else's shot rolls against the plain rate
+        var other = Fire(Owner(), null, weapon, Vector3.Zero, length: 10f);
+        other.Transform.Position = new Vector3(distance, 0f, 0f);
+        Assert.Equal(90f, other.HitChance);
+    }
+
+    [Theory]
     [InlineData(false, 10, 0)]
     [InlineData(true, 10, 10)]
     public void A_bullet_strikes_each_character_once_and_stops_at_the_first_unless_it_penetrates(bool penetrate, int first, int second)
