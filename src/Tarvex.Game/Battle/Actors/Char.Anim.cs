@@ -168,26 +168,6 @@ public partial class Char
         AnimState = eAnimState.IDLE;
     }
 
-    // ---- standing and walking (the loops that drive them come with the behaviour) ----
-
-    /// <summary>Stands to fight.</summary>
-    public virtual void Battle()
-    {
-        mState = eState.BATTLE;
-        PlayIdleSound();
-        StartCoroutine(_InitBattleAnim());
-    }
-
-    /// <summary>Starts walking in <paramref name="moveDir"/>.</summary>
-    public virtual void Move(eDirection moveDir)
-    {
-        RotateSpine(true);
-        mMoveDir = moveDir;
-        mState = eState.MOVE;
-        AnimState = eAnimState.MOVE;
-        PlayMoveSound();
-    }
-
     /// <summary>Once only: the character is dead in behaviour and in animation.</summary>
     public virtual void Die()
     {

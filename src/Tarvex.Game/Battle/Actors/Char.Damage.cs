@@ -21,7 +21,33 @@ public partial class Char
     public virtual void OnTriggerObject(Collider other)
     {
         if (!IsLive || other == null) return;
-        // projectiles act on the character through their own hit; nothing else hurts by touching
+        var bullet = other.GetComponent<Bullet>();
+        if (bullet == null || !bullet.CheckTrigger) return;
+        if (bullet.TargetOnly && bullet.TargetChar != this) return;
+        OnDamaged(bullet);
+    }
+
+    /// <summary>A projectile strike: once per bullet and character, never from one's own side; a splash bursts over the area.</summary>
+    public virtual void OnDamaged(Bullet bullet)
+    {
+        if (bullet == null || bullet.Destroyed || bullet.IsAlly == mIsAlly || bullet.DamagedCharList.Contains(Index)) return;
+        if (bullet.HitRange >= 1)
+        {
+            bullet.Bomb(UnitType);
+            return;
+        }
+        bullet.DamagedCharList.Add(Index);
+        if (!bullet.IsHit || IsJump)
+        {
+            ShowMissEffect();
+            return;
+        }
+        TakeHit(CalcOnDamaged(bullet.Damage));
+        var owner = bullet.OwnerChar;
+        if (!IsLive && owner != null) owner.Killed(this);
+        // a hit may spoil an aimed shot: the next one comes a full interval later
+        if (AttackDeltaTime > 0f && bullet.Data is not null && Rng.Range(0, 100) < bullet.Data.StuckRate) AttackDeltaTime = 0f;
+        if (!bullet.IsPenetrate) bullet.Finish();
     }
 
     /// <summary>The damage actually taken; the hero lowers it in fury mode.</summary>
@@ -51,8 +77,18 @@ public partial class Char
         HP -= taken;
     }
 
-    /// <summary>Kill credit, on the attacker.</summary>
-    public virtual void Killed(Char target) { }
+    /// <summary>Kill credit, on the attacker: an ally may say a line for it; for an enemy's kill the boss may.</summary>
+    public virtual void Killed(Char target)
+    {
+        _ = target;
+        if (mIsAlly)
+        {
+            OnShowBalloonMsg();
+            return;
+        }
+        var boss = ObjectManager.BOSS;
+        if (boss != null) boss.OnShowBalloonMsg();
+    }
 
     /// <summary>How a damage number floats: larger and in the critical colour from the critical damage on.</summary>
     public static (int Size, Color Color) DamageTextStyle(int damage)

@@ -131,6 +131,8 @@ public partial class Char : Behaviour
     protected override void Update()
     {
         UpdateRotation();
+        UpdateEffect();
+        UpdateBalloonMsg();
     }
 
     protected override void LateUpdate() => UpdateClipping();
@@ -227,8 +229,6 @@ public partial class Char : Behaviour
     public bool IsScenario { get => mIsScenario; set => mIsScenario = value; }
     public eCharGradeType GradeType { get => mGradeType; set => mGradeType = value; }
     public bool IsGoBoss { get => mIsGoBoss; set => mIsGoBoss = value; }
-    public eState State { get => mState; set => mState = value; }
-    public Char? CurTargetChar { get => mCurTargetChar; set => mCurTargetChar = value; }
 
     /// <summary>The character as the kind <typeparamref name="T"/>, or none when it is not one.</summary>
     public T? Cast<T>() where T : Char => this as T;

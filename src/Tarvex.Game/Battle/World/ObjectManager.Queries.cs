@@ -98,7 +98,14 @@ public partial class ObjectManager
         return list;
     }
 
-    public bool IsInRangeTarget(Char? owner, float delta) => IsInScreen(owner) && GetTartgets(owner, delta).Count > 0;
+    // asked by every fighting character each frame: answered without building the list
+    public bool IsInRangeTarget(Char? owner, float delta)
+    {
+        if (!IsInScreen(owner)) return false;
+        foreach (var c in CharList)
+            if (IsCandidate(owner!, c) && IsInRangeTarget(owner, c, delta)) return true;
+        return false;
+    }
 
     public bool IsInRangeTargetPos(Char? owner, eUnitType targetUnitType)
         => IsInScreen(owner) && GetTartgetsByTargetPos(owner, 0f).Exists(c => c.UnitType == targetUnitType);
@@ -135,8 +142,20 @@ public partial class ObjectManager
     public Char? FindTargetChar(Char? owner)
     {
         if (!IsInScreen(owner)) return null;
-        var list = FindTargetList(owner);
-        return list is null || list.Count == 0 ? null : list[0];
+        // the first of the sorted list, found in one pass without building it
+        Char? best = null;
+        float front = owner!.FrontX, bestDistance = 0f;
+        foreach (var c in CharList)
+        {
+            if (!IsCandidate(owner, c) || !IsInRangeTarget(owner, c, 0f)) continue;
+            float d = MathF.Abs(front - c.FrontX);
+            if (best is null || d < bestDistance || (d == bestDistance && (c.HP < best.HP || (c.HP == best.HP && KindOf(c) < KindOf(best)))))
+            {
+                best = c;
+                bestDistance = d;
+            }
+        }
+        return best;
     }
 
     // ---- areas ----

@@ -1,3 +1,6 @@
+using Tarvex.Engine.Pooling;
+using Tarvex.Engine.Rendering;
+
 namespace Tarvex;
 
 /// <summary>
@@ -30,6 +33,7 @@ public partial class ObjectManager : Singleton<ObjectManager>
     [NonSerializedCopy] protected Char? mMainBoss;
     public List<Char> Prefab_CharList = new();
     [NonSerializedCopy] public List<Char> CharList = new();
+    public List<Bullet> Prefab_Bullets = new();
     public GameObject? Prefab_Next_Enemys;
     public int MainCharKillCount;
     public int[] BackupScore = [2, 5, 10, 15, 20, 30];
@@ -235,5 +239,57 @@ public partial class ObjectManager : Singleton<ObjectManager>
         if (c != null) Shadow.Remove(c, removeTime);
         if (c != null) Destroy(c.GameObject, removeTime);
         return true;
+    }
+
+    // ---- projectiles ----
+
+    [NonSerializedCopy] private readonly HashSet<Type> mBulletPools = new();
+
+    /// <summary>
+    /// A projectile of exactly the class <typeparamref name="T"/> from the pool, not parented and not
+    /// registered; the class's template in <see cref="Prefab_Bullets"/>, or a bare one when the scene has none.
+    /// </summary>
+    public T? CreateBullet<T>() where T : Bullet, new()
+    {
+        string name = BulletPool<T>.Name;
+        if (mBulletPools.Add(typeof(T)))
+        {
+            Bullet? template = null;
+            foreach (var b in Prefab_Bullets)
+                if (b != null && b.GetType() == typeof(T)) { template = b; break; }
+            var go = template != null ? template.GameObject : BareBullet<T>();
+            go.Layer = Bullet.BulletLayer;
+            Bullet.IgnoreEachOther();
+            PoolManager.RegisterTemplate(name, go);
+        }
+        var spawned = PoolManager.Spawn(name, Vector3.Zero, Quaternion.Identity);
+        return spawned == null ? null : spawned.GetComponent<T>();
+    }
+
+    private static class BulletPool<T> where T : Bullet
+    {
+        public static readonly string Name = "Projectile_" + typeof(T).Name;
+    }
+
+    /// <summary>A projectile with a box and a sprite, kept inactive under the registry so that it goes with the scene.</summary>
+    private GameObject BareBullet<T>() where T : Bullet, new()
+    {
+        var go = new GameObject(typeof(T).Name);
+        go.SetActive(false);
+        go.Transform.SetParent(Transform, false);
+        go.AddComponent<SpriteRenderer>();
+        var shape = go.AddComponent<ShapeRenderer>();
+        shape.Draw = DrawPlaceholderBullet;
+        go.AddComponent<BoxCollider>();
+        go.AddComponent<T>().Placeholder = shape;
+        return go;
+    }
+
+    // a rifle round: brass slug with a dark outline, pointing along +x
+    private static void DrawPlaceholderBullet(ShapeCanvas c)
+    {
+        float w = Bullet.PlaceholderWidth / 100f, h = Bullet.PlaceholderHeight / 100f;
+        c.Rect(-w / 2f, -h / 2f, w, h, new Color(0.15f, 0.12f, 0.08f, 1f));
+        c.Rect(-w / 2f + 0.01f, -h / 2f + 0.01f, w - 0.02f, h - 0.02f, new Color(1f, 0.82f, 0.3f, 1f));
     }
 }

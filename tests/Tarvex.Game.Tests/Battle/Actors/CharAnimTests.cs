@@ -100,6 +100,8 @@ public sealed class CharAnimTests : IDisposable
     public void A_retarget_within_one_degree_starts_no_turn()
     {
         var ally = _f.Make("cat_01", isAlly: true, x: -4f);
+        // alone on the field the stand turns to rest at once and then waits a second before setting off
+        _f.Host.Step(2);
         ally.StartRotateSpine(10f);
         _f.Host.Step(10);
 
