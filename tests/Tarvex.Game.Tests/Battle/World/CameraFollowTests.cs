@@ -21,7 +21,9 @@ public sealed class CameraFollowTests
         Assert.False(main.Started);
 
         Assert.True(host.StepUntil(() => main.Started, ReadyFrames + FieldHost.PanFrames));
-        Assert.InRange(FieldHost.CameraX, 0f, CameraFollow.ArrivalTolerance);
+        // back on the hero, who walks on by himself meanwhile: within the dead zone of his view
+        float heroView = Math.Clamp(ObjectManager.MAIN!.MyTransform.Position.X + CameraFollow.TargetLead, 0f, FieldHost.MaxX);
+        Assert.InRange(FieldHost.CameraX, heroView - FieldHost.Follow.xMargin, heroView + FieldHost.Follow.xMargin);
         Assert.True(FieldHost.Follow.OpeningDone);
         Assert.Equal(ObjectManager.MAIN!.MyTransform, FieldHost.Follow.player);
     }
