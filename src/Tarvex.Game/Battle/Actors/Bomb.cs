@@ -52,6 +52,7 @@ public class Bomb : Bullet
             Transform.LocalRotation *= spin;
             yield return null;
         }
+        ShowBurst(end);
         SoundManager.PlaySound(eSoundType.HG, Transform.Position);
         EndMove();
         Finish();
@@ -59,4 +60,20 @@ public class Bomb : Bullet
 
     /// <summary>The blast: every live opponent of the target kind within the splash around the bomb.</summary>
     public override void EndMove() => SplashAt(Transform.Position, TargetUnitType);
+
+    // The burst: the camera shakes, an air burst or a ground blast with its dust.
+    private void ShowBurst(Vector3 at)
+    {
+        var follow = CameraFollow.INSTANCE;
+        if (follow != null) follow.ShakeCamera();
+        var effects = EffectManager.INSTANCE;
+        if (effects == null) return;
+        if (TargetUnitType == eUnitType.AIR)
+        {
+            effects.AddAnimEffect(eAnimEffectType.Sky_Explosion, at, 6000, 1f, false, 1f, null);
+            return;
+        }
+        effects.AddAnimEffect(eAnimEffectType.HG_Explosion, at, 6000, 2.2f, false, 1f, null);
+        effects.AddAnimEffect(eAnimEffectType.Boom_Dust, at, 6001, 3f, false, 1f, null);
+    }
 }

@@ -148,6 +148,18 @@ public class Bullet : Behaviour, IPoolable
         CheckTrigger = checkTrigger;
         SetByData(weaponData, damage, length);
         SetSprite(weaponData);
+        ThrowCase(weaponData, owner);
+    }
+
+    // The spent case flies from the breech to the ground beside the shooter.
+    private static void ThrowCase(WeaponData weaponData, Char owner)
+    {
+        if (weaponData.BulletCartrige == eSpriteEffectType.NONE || owner == null) return;
+        int r = Rng.Range(-2, 2);
+        var effects = EffectManager.INSTANCE;
+        if (effects == null) return;
+        var at = owner.MyTransform.Position;
+        effects.AddCurveSpriteEffect(weaponData.BulletCartrige, owner.ShellPos, new Vector3(at.X + r, ObjectManager.GroundYPos, at.Z), 0.5f, weaponData.BulletScale, 6000, false, null);
     }
 
     public virtual void SetByData(WeaponData weaponData, int damage, float length)

@@ -33,7 +33,7 @@ public partial class Char
         }
     }
 
-    /// <summary>The character aimed at; a change would renew the aim marker over the hero.</summary>
+    /// <summary>The character aimed at; a change renews the aim marker over the hero.</summary>
     public Char? CurTargetChar
     {
         get => mCurTargetChar;
@@ -41,7 +41,23 @@ public partial class Char
         {
             if (value == mCurTargetChar) return;
             mCurTargetChar = value;
+            RenewAimEffect();
         }
+    }
+
+    /// <summary>The ring over the hero while this character aims at him.</summary>
+    [NonSerializedCopy] public Effect? MyAimEffect;
+
+    // The old ring goes (when it still plays) and a new one starts at the size of the time left to the shot.
+    private void RenewAimEffect()
+    {
+        if (MyAimEffect != null && !MyAimEffect.IsDestoryed()) MyAimEffect.Clear();
+        MyAimEffect = null;
+        var effects = EffectManager.INSTANCE;
+        // effects never make the hero: only a field that has one shows its ring
+        var hero = ObjectManager.MainIfPresent;
+        if (effects == null || hero == null) return;
+        MyAimEffect = effects.AddAimEffect(this, mCurTargetChar, hero, hero.Center - hero.MyTransform.Position, hero.MyScale, AttackRateTime, AttackDeltaTime);
     }
 
     /// <summary>Stands to fight.</summary>
@@ -129,6 +145,7 @@ public partial class Char
         AttackDeltaTime -= AttackRateTime;
         AnimState = eAnimState.ATTACK;
         Shoot(CurTargetChar, mDefaultWeaponData is null ? 0 : mDefaultWeaponData.DMG, AttackRange);
+        RenewAimEffect();
     }
 
     // ---- the loops ----

@@ -34,6 +34,7 @@ public partial class Char
         if (bullet.HitRange >= 1)
         {
             bullet.Bomb(UnitType);
+            ShowHitEffect(bullet, 3f);
             return;
         }
         bullet.DamagedCharList.Add(Index);
@@ -46,8 +47,27 @@ public partial class Char
         var owner = bullet.OwnerChar;
         if (!IsLive && owner != null) owner.Killed(this);
         // a hit may spoil an aimed shot: the next one comes a full interval later
-        if (AttackDeltaTime > 0f && bullet.Data is not null && Rng.Range(0, 100) < bullet.Data.StuckRate) AttackDeltaTime = 0f;
+        if (AttackDeltaTime > 0f && bullet.Data is not null && Rng.Range(0, 100) < bullet.Data.StuckRate)
+        {
+            AttackDeltaTime = 0f;
+            var effects = EffectManager.INSTANCE;
+            if (effects != null) effects.AddTextDelayEffect(bullet.Transform.Position, STRING.GET("text_cancel_attack", "{0}"), StaticColor.Stuck, 25, 1f);
+        }
+        ShowHitEffect(bullet, 1f);
         if (!bullet.IsPenetrate) bullet.Finish();
+    }
+
+    // The spark and impact sound of a hit, and dust under a ground unit hit by a rocket or a shell.
+    private void ShowHitEffect(Bullet bullet, float dustScale)
+    {
+        var effects = EffectManager.INSTANCE;
+        if (effects == null || mCharData is null) return;
+        var type = bullet.Data is null ? eBulletType.Bullet : bullet.Data.BulletType;
+        bool right = bullet.mMoveDir == eDirection.RIGHT;
+        effects.AddHitEffect(type, mCharData.CharType, mIsMain || mIsHero, mIsBoss, bullet.Transform.Position, SortingOrder, right, 1f, null);
+        bool ground = mCharData.CharType is not (eCharType.HELICOPTER or eCharType.FIGHTER or eCharType.DRONE);
+        if (ground && type is eBulletType.Bullet_RPG or eBulletType.Bullet_Shot)
+            effects.AddAnimEffect(eAnimEffectType.Boom_Dust, MyTransform.Position, 6000, dustScale, right, 1f, null);
     }
 
     /// <summary>The damage actually taken; the hero lowers it in fury mode.</summary>
@@ -170,7 +190,7 @@ public partial class Char
         if (!mIsAlly) icon = eSpriteEffectType.ui_icon_skull;
         else
         {
-            var hero = ObjectManager.MAIN;
+            var hero = ObjectManager.MainIfPresent;
             if (hero != null && !hero.IsFuryMode) icon = eSpriteEffectType.ui_icon_fury;
         }
         if (icon != eSpriteEffectType.NONE)

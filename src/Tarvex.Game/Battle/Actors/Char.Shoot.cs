@@ -25,7 +25,7 @@ public partial class Char
         ArgumentNullException.ThrowIfNull(weaponData);
         var pos = GetShotPoint(shotPoint);
         var bullet = LaunchBullet(pos, targetChar, weaponData, damage, length);
-        ShotFeedback(weaponData, pos);
+        ShotFeedback(weaponData, pos, false);
         return bullet;
     }
 
@@ -35,7 +35,7 @@ public partial class Char
         ArgumentNullException.ThrowIfNull(weaponData);
         var pos = GetShotPoint(1);
         var bullet = LaunchBullet(pos, targetChar, weaponData, damage, length);
-        ShotFeedback(weaponData, pos);
+        ShotFeedback(weaponData, pos, true);
         if (bullet == null) return null;
         float playTime = bullet.MaxLength * ShotGunTracerSecondsPerUnit;
         for (int i = 0; i < ShotGunPellets; i++)
@@ -63,8 +63,9 @@ public partial class Char
         if (bullet == null) yield break;
         var from = GetShotPoint(1);
         var to = ShotGunTracerEnd(from, Bullet.FacingVector(bullet.mMoveDir), angle, bullet.MaxLength);
-        // the pellet's streak from the muzzle to its end is drawn by the battle effects
-        _ = (to, playTime, scale);
+        var effects = EffectManager.INSTANCE;
+        if (effects != null)
+            effects.AddbulletEffect(eSpriteEffectType.Bullet_SG, bullet.Data is null ? eBulletType.Bullet : bullet.Data.BulletType, from, to, mIsAlly, angle, playTime, scale, SortingOrder, mShootDir == eDirection.LEFT, null);
     }
 
     /// <summary>The muzzle flash of a shot, drawn at random from the weapon's list; none for an empty list.</summary>
@@ -99,11 +100,26 @@ public partial class Char
         return bullet;
     }
 
-    private void ShotFeedback(WeaponData weaponData, Vector3 pos)
+    // The shot's sound, muzzle flash and the dust at the feet. A rifle's flash turns with the aim,
+    // negated when facing left; a shotgun's by the aim times the flash's own x scale.
+    private void ShotFeedback(WeaponData weaponData, Vector3 pos, bool isShotgun)
     {
         if (weaponData.ShootSound != eSoundType.NONE) SoundManager.PlaySound(weaponData.ShootSound, pos, weaponData.ShootSoundScale);
-        // drawn even before the battle effects show it, so that every run rolls the same numbers
         var flash = PickShootEffect(weaponData);
-        _ = flash;
+        var effects = EffectManager.INSTANCE;
+        if (effects == null) return;
+        bool left = mShootDir == eDirection.LEFT;
+        if (flash != eAnimEffectType.NONE)
+        {
+            var effect = effects.AddAnimEffect(flash, pos, SortingOrder, weaponData.ShootEffectScale, left, 1f, null);
+            // pooled flashes keep their last turn: always set it
+            if (effect != null)
+            {
+                float turn = isShotgun ? RotationValue * effect.Transform.LocalScale.X : left ? -RotationValue : RotationValue;
+                effect.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turn * MathF.PI / 180f);
+            }
+        }
+        if (weaponData.ShootLandEffect != eAnimEffectType.NONE)
+            effects.AddAnimEffect(weaponData.ShootLandEffect, MyTransform.Position, SortingOrder, weaponData.ShootEffectScale, left, 1f, null);
     }
 }

@@ -60,6 +60,16 @@ public partial class ObjectManager : Singleton<ObjectManager>
         }
     }
 
+    /// <summary>The hero when one is on the field; unlike <see cref="MAIN"/> it never makes one.</summary>
+    public static MainChar? MainIfPresent
+    {
+        get
+        {
+            var om = INSTANCE;
+            return om == null || om.mMainChar == null ? null : om.mMainChar as MainChar;
+        }
+    }
+
     public static BossChar? BOSS
     {
         get

@@ -15,14 +15,21 @@ public sealed class BulletTests : IDisposable
     /// <summary>A shooter off the registry's books, so that no one fires back at it.</summary>
     private static KillProbe Owner() => new GameObject("owner").AddComponent<KillProbe>();
 
-    /// <summary>A standing enemy that is hard to kill, so that every hit shows in its hit points.</summary>
+    /// <summary>
+    /// A standing enemy that is hard to kill and holds its fire, so that every hit it shows comes from
+    /// the bullet under test.
+    /// </summary>
     private Char Target(float x, string id = "goat_01")
     {
         var row = CharField.Row(id).Clone();
         row.Speed = 0;
         row.AI_HP = 1_000_000;
+        row.AI_RateSec = HoldFire;
         return _f.Make(row, isAlly: false, x: x);
     }
+
+    // longer than any test runs: the shot never comes
+    private const float HoldFire = 1000f;
 
     private static int Lost(Char c) => c.MaxHP - c.HP;
 
@@ -122,7 +129,10 @@ public sealed class BulletTests : IDisposable
         var near = Target(3f);
         var far = Target(6f);
         var air = Target(3.2f, "mi24");
-        var friend = _f.Make("cat_01", isAlly: true, x: 2.6f);
+        var friendRow = CharField.Row("cat_01").Clone();
+        friendRow.Speed = 0;
+        friendRow.AI_RateSec = HoldFire;
+        var friend = _f.Make(friendRow, isAlly: true, x: 2.6f);
         friend.HP = friend.MaxHP;
 
         // 300 px: a zone 3 units wide

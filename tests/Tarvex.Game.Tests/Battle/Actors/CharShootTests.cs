@@ -29,6 +29,24 @@ public sealed class CharShootTests : IDisposable
     }
 
     [Fact]
+    public void A_shot_flashes_at_the_muzzle_mirrored_to_the_left_and_throws_its_case_to_the_ground()
+    {
+        EffectPoolRoot.Create();
+        var effects = EffectManager.Create()!;
+        effects.Init();
+        // goat_01 fires AR_1 or AR_2 and throws a rifle case
+        var shooter = _f.Make("goat_01", isAlly: false, x: 2f);
+
+        shooter.Shoot(null, shooter.DefaultWeaponData!.DMG, shooter.AttackRange);
+
+        var flash = Assert.Single(effects.EffectList!.OfType<AnimEffect>());
+        Assert.Contains(flash.EffectType, new[] { eAnimEffectType.AR_1, eAnimEffectType.AR_2 });
+        Assert.True(flash.Transform.LocalScale.X < 0f);
+        Assert.Single(effects.EffectList!.OfType<CurveSpriteEffect>());
+        Assert.Empty(_f.Host.Log.Errors);
+    }
+
+    [Fact]
     public void An_empty_muzzle_flash_list_shows_no_flash_and_a_shot_still_goes_off()
     {
         var shooter = _f.Make("goat_01", isAlly: false, x: 2f);
