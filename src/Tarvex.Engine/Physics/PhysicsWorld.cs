@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Tarvex.Engine;
 
@@ -13,8 +14,11 @@ public sealed class PhysicsWorld
     private readonly EngineRuntime _rt;
     private readonly List<Collider?> _colliders = new();
     private readonly uint[] _collides = new uint[32];
-    private Dictionary<PairKey, Pair> _contacts = new();
-    private Dictionary<PairKey, Pair> _next = new();
+    // Each contact carries the step it was last seen in, so one table serves both steps.
+    private readonly Dictionary<PairKey, Contact> _contacts = new();
+    private readonly List<PairKey> _gone = new();
+    private readonly List<Component> _callees = new();
+    private int _stepStamp;
     private readonly List<Pair> _enters = new();
     private readonly List<Pair> _exits = new();
     private Bounds[] _swept = new Bounds[64];
@@ -143,7 +147,9 @@ public sealed class PhysicsWorld
 
         // Sort and sweep on x: only boxes whose x ranges meet go on to the full test.
         Array.Sort(_sortKeys, _order, 0, n);
-        _next.Clear();
+        int stamp = ++_stepStamp;
+        _enters.Clear();
+        _exits.Clear();
         for (int i = 0; i < n; i++)
         {
             int ia = _order[i];
@@ -159,20 +165,26 @@ public sealed class PhysicsWorld
                 if (ReferenceEquals(goA, goB) || (maskA & (1u << (goB.Layer & 31))) == 0) continue;
                 if (!ba.Intersects(_swept[ib])) continue;
                 var pair = a._seq < b._seq ? new Pair(a, a._seq, b, b._seq) : new Pair(b, b._seq, a, a._seq);
-                _next[pair.Key] = pair;
+                ref var contact = ref CollectionsMarshal.GetValueRefOrAddDefault(_contacts, pair.Key, out bool known);
+                if (!known)
+                {
+                    contact.Pair = pair;
+                    _enters.Add(pair);
+                }
+                contact.Stamp = stamp;
             }
         }
 
-        _enters.Clear();
-        _exits.Clear();
-        foreach (var (key, pair) in _next)
-            if (!_contacts.ContainsKey(key)) _enters.Add(pair);
-        foreach (var (key, pair) in _contacts)
+        _gone.Clear();
+        foreach (var (key, contact) in _contacts)
         {
+            if (contact.Stamp == stamp) continue;
+            _gone.Add(key);
             // A pair whose collider left the world since is dropped without an exit.
-            if (!_next.ContainsKey(key) && IsLive(pair.A, pair.SeqA) && IsLive(pair.B, pair.SeqB)) _exits.Add(pair);
+            var pair = contact.Pair;
+            if (IsLive(pair.A, pair.SeqA) && IsLive(pair.B, pair.SeqB)) _exits.Add(pair);
         }
-        (_contacts, _next) = (_next, _contacts);
+        for (int i = 0; i < _gone.Count; i++) _contacts.Remove(_gone[i]);
         if (_enters.Count == 0 && _exits.Count == 0) return;
 
         // Callbacks in a fixed order (enable order of the pair), whatever the hash order.
@@ -189,19 +201,23 @@ public sealed class PhysicsWorld
         return c != 0 ? c : x.SeqB.CompareTo(y.SeqB);
     }
 
-    private static void Dispatch(Pair p, bool enter)
+    private void Dispatch(Pair p, bool enter)
     {
         Notify(p, p.A, p.B, enter);
         Notify(p, p.B, p.A, enter);
     }
 
-    private static void Notify(Pair p, Collider self, Collider other, bool enter)
+    private void Notify(Pair p, Collider self, Collider other, bool enter)
     {
         if (!IsLive(p.A, p.SeqA) || !IsLive(p.B, p.SeqB)) return;
         var go = self.AttachedObject;
         if (go is null) return;
-        foreach (var comp in go._components.ToArray())
+        // A copy, as callbacks may add or remove components; calls are never nested, so one buffer serves.
+        _callees.Clear();
+        _callees.AddRange(go._components);
+        for (int i = 0; i < _callees.Count; i++)
         {
+            var comp = _callees[i];
             if (comp is not Behaviour b || b._destroyed) continue;
             // An earlier callback may have taken either collider out; then the pair is over.
             if (!IsLive(p.A, p.SeqA) || !IsLive(p.B, p.SeqB)) return;
@@ -278,5 +294,11 @@ public sealed class PhysicsWorld
     private readonly record struct Pair(Collider A, long SeqA, Collider B, long SeqB)
     {
         public PairKey Key => new(SeqA, SeqB);
+    }
+
+    private struct Contact
+    {
+        public Pair Pair;
+        public int Stamp;
     }
 }
