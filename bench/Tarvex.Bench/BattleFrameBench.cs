@@ -11,6 +11,7 @@ namespace Tarvex.Bench;
 /// iterations, so every measured frame has about the asked number on the field.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class BattleFrameBench
 {
     private const int FramesPerIteration = 30;
