@@ -11,6 +11,7 @@ namespace Tarvex.Bench;
 /// iterations, so every measured frame has about the asked number on the field.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class BattleFrameBench
 {
     private const int FramesPerIteration = 30;
@@ -30,6 +31,7 @@ public class BattleFrameBench
         GameSetup.Register(_host.Runtime);
         BattleLaunch.Stage = 21; // a wide map
         _host.LoadScene(BattleField.Name);
+        SoundManager.Create(); // the start scene makes it in the game; without it every shot searches for it
         _host.StepUntil(() => BattleFieldMain.INSTANCE!.Started, 30 * 20);
         TopUp();
         _host.Step(60); // into the fight: bullets and effects in flight

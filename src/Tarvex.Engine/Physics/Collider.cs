@@ -12,6 +12,9 @@ public abstract class Collider : Behaviour
     [NonSerializedCopy] internal long _seq;           // enable order; a new one each time it joins, so old contacts never match
     [NonSerializedCopy] internal bool _hasPrevious;
     [NonSerializedCopy] internal Bounds _previous;    // the box at the last physics step
+    [NonSerializedCopy] internal Bounds _lastSwept;   // the box tested at the last physics step
+    [NonSerializedCopy] internal int _lastLayer;
+    [NonSerializedCopy] internal int _stillStep;      // the step in which it was tested as before, if this one
 
     /// <summary>The world-space box that holds the shape now.</summary>
     public abstract Bounds Bounds { get; }

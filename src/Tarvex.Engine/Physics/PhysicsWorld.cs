@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Tarvex.Engine;
 
@@ -13,13 +14,18 @@ public sealed class PhysicsWorld
     private readonly EngineRuntime _rt;
     private readonly List<Collider?> _colliders = new();
     private readonly uint[] _collides = new uint[32];
-    private Dictionary<PairKey, Pair> _contacts = new();
-    private Dictionary<PairKey, Pair> _next = new();
+    // Each contact carries the step it was last seen in, so one table serves both steps.
+    private readonly Dictionary<PairKey, Contact> _contacts = new();
+    private readonly List<PairKey> _gone = new();
+    private readonly List<Component> _callees = new();
+    private int _stepStamp;
+    private int _matrixVersion, _matrixVersionTested;
     private readonly List<Pair> _enters = new();
     private readonly List<Pair> _exits = new();
     private Bounds[] _swept = new Bounds[64];
     private float[] _sortKeys = new float[64];
     private int[] _order = new int[64];
+    private SweepItem[] _sorted = new SweepItem[64];
     private bool _holes;
     private long _seq;
 
@@ -60,6 +66,7 @@ public sealed class PhysicsWorld
             _collides[layerA] |= 1u << layerB;
             _collides[layerB] |= 1u << layerA;
         }
+        _matrixVersion++;
     }
 
     /// <summary>Whether contacts between the two layers are ignored.</summary>
@@ -128,51 +135,77 @@ public sealed class PhysicsWorld
             _swept = new Bounds[size];
             _sortKeys = new float[size];
             _order = new int[size];
+            _sorted = new SweepItem[size];
         }
 
+        int stamp = ++_stepStamp;
+        bool sameMatrix = _matrixVersion == _matrixVersionTested;
+        _matrixVersionTested = _matrixVersion;
         for (int i = 0; i < n; i++)
         {
             var c = _colliders[i]!;
             var now = c.Bounds;
-            _swept[i] = c._hasPrevious ? now.Union(c._previous) : now;
+            var swept = c._hasPrevious ? now.Union(c._previous) : now;
+            int layer = c.GameObject.Layer;
+            // Tested as at the last step: its pairs with others like it cannot have changed.
+            bool still = sameMatrix && c._hasPrevious && layer == c._lastLayer && swept.Equals(c._lastSwept);
+            c._stillStep = still ? stamp : 0;
+            c._lastSwept = swept;
+            c._lastLayer = layer;
+            _swept[i] = swept;
             c._previous = now;
             c._hasPrevious = true;
-            _sortKeys[i] = _swept[i].Min.X;
+            _sortKeys[i] = swept.Min.X;
             _order[i] = i;
         }
 
         // Sort and sweep on x: only boxes whose x ranges meet go on to the full test.
         Array.Sort(_sortKeys, _order, 0, n);
-        _next.Clear();
+        var sorted = _sorted;
         for (int i = 0; i < n; i++)
         {
-            int ia = _order[i];
-            var a = _colliders[ia]!;
-            var ba = _swept[ia];
-            var goA = a.GameObject;
-            uint maskA = _collides[goA.Layer & 31];
-            for (int j = i + 1; j < n && _sortKeys[j] <= ba.Max.X; j++)
+            int k = _order[i];
+            var c = _colliders[k]!;
+            var go = c.GameObject;
+            sorted[i] = new SweepItem(_swept[k], c, go, 1u << (go.Layer & 31), _collides[go.Layer & 31], c._stillStep == stamp);
+        }
+        _enters.Clear();
+        _exits.Clear();
+        for (int i = 0; i < n; i++)
+        {
+            ref readonly var a = ref sorted[i];
+            var ba = a.Box;
+            float maxX = ba.Max.X;
+            for (int j = i + 1; j < n && _sortKeys[j] <= maxX; j++)
             {
-                int ib = _order[j];
-                var b = _colliders[ib]!;
-                var goB = b.GameObject;
-                if (ReferenceEquals(goA, goB) || (maskA & (1u << (goB.Layer & 31))) == 0) continue;
-                if (!ba.Intersects(_swept[ib])) continue;
-                var pair = a._seq < b._seq ? new Pair(a, a._seq, b, b._seq) : new Pair(b, b._seq, a, a._seq);
-                _next[pair.Key] = pair;
+                ref readonly var b = ref sorted[j];
+                if ((a.Mask & b.Bit) == 0 || ReferenceEquals(a.Go, b.Go)) continue;
+                if (!ba.Intersects(b.Box)) continue;
+                if (a.Still && b.Still) continue; // in the table since they last moved
+                var ca = a.Collider;
+                var cb = b.Collider;
+                var pair = ca._seq < cb._seq ? new Pair(ca, ca._seq, cb, cb._seq) : new Pair(cb, cb._seq, ca, ca._seq);
+                ref var contact = ref CollectionsMarshal.GetValueRefOrAddDefault(_contacts, pair.Key, out bool known);
+                if (!known)
+                {
+                    contact.Pair = pair;
+                    _enters.Add(pair);
+                }
+                contact.Stamp = stamp;
             }
         }
 
-        _enters.Clear();
-        _exits.Clear();
-        foreach (var (key, pair) in _next)
-            if (!_contacts.ContainsKey(key)) _enters.Add(pair);
-        foreach (var (key, pair) in _contacts)
+        _gone.Clear();
+        foreach (var (key, contact) in _contacts)
         {
+            if (contact.Stamp == stamp) continue;
+            var pair = contact.Pair;
+            if (pair.A._stillStep == stamp && pair.B._stillStep == stamp) continue; // not tested again, still touching
+            _gone.Add(key);
             // A pair whose collider left the world since is dropped without an exit.
-            if (!_next.ContainsKey(key) && IsLive(pair.A, pair.SeqA) && IsLive(pair.B, pair.SeqB)) _exits.Add(pair);
+            if (IsLive(pair.A, pair.SeqA) && IsLive(pair.B, pair.SeqB)) _exits.Add(pair);
         }
-        (_contacts, _next) = (_next, _contacts);
+        for (int i = 0; i < _gone.Count; i++) _contacts.Remove(_gone[i]);
         if (_enters.Count == 0 && _exits.Count == 0) return;
 
         // Callbacks in a fixed order (enable order of the pair), whatever the hash order.
@@ -189,19 +222,23 @@ public sealed class PhysicsWorld
         return c != 0 ? c : x.SeqB.CompareTo(y.SeqB);
     }
 
-    private static void Dispatch(Pair p, bool enter)
+    private void Dispatch(Pair p, bool enter)
     {
         Notify(p, p.A, p.B, enter);
         Notify(p, p.B, p.A, enter);
     }
 
-    private static void Notify(Pair p, Collider self, Collider other, bool enter)
+    private void Notify(Pair p, Collider self, Collider other, bool enter)
     {
         if (!IsLive(p.A, p.SeqA) || !IsLive(p.B, p.SeqB)) return;
         var go = self.AttachedObject;
         if (go is null) return;
-        foreach (var comp in go._components.ToArray())
+        // A copy, as callbacks may add or remove components; calls are never nested, so one buffer serves.
+        _callees.Clear();
+        _callees.AddRange(go._components);
+        for (int i = 0; i < _callees.Count; i++)
         {
+            var comp = _callees[i];
             if (comp is not Behaviour b || b._destroyed) continue;
             // An earlier callback may have taken either collider out; then the pair is over.
             if (!IsLive(p.A, p.SeqA) || !IsLive(p.B, p.SeqB)) return;
@@ -278,5 +315,14 @@ public sealed class PhysicsWorld
     private readonly record struct Pair(Collider A, long SeqA, Collider B, long SeqB)
     {
         public PairKey Key => new(SeqA, SeqB);
+    }
+
+    // what the sweep reads of a collider, laid out in x order
+    private readonly record struct SweepItem(Bounds Box, Collider Collider, GameObject Go, uint Bit, uint Mask, bool Still);
+
+    private struct Contact
+    {
+        public Pair Pair;
+        public int Stamp;
     }
 }

@@ -30,6 +30,8 @@ public sealed class PoolRegistry
     private readonly Dictionary<GameObject, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<(GameObject Go, double Due, int Serial)> _delayed = new();
     private GameObject? _root;
+    private readonly Stack<List<IPoolable>> _lists = new();
+    private readonly List<GameObject> _due = new();
 
     internal PoolRegistry(EngineRuntime rt)
     {
@@ -89,11 +91,13 @@ public sealed class PoolRegistry
         // OnEnable may have destroyed or despawned it already.
         if (go == null) return null;
         if (!entry.Spawned) return go;
-        foreach (var p in go.GetComponentsInChildren<IPoolable>())
+        var listeners = Rent(go);
+        foreach (var p in listeners)
         {
             try { p.OnSpawned(); }
             catch (Exception e) { Debug.LogException(e); }
         }
+        GiveBack(listeners);
         return go;
     }
 
@@ -123,11 +127,13 @@ public sealed class PoolRegistry
         if (!entry.Spawned) return;
         entry.Spawned = false;
         entry.Pool.Live.Remove(go!);
-        foreach (var p in go!.GetComponentsInChildren<IPoolable>())
+        var listeners = Rent(go!);
+        foreach (var p in listeners)
         {
             try { p.OnDespawned(); }
             catch (Exception e) { Debug.LogException(e); }
         }
+        GiveBack(listeners);
         if (go == null) return; // OnDespawned destroyed it
         go.SetActive(false);
         go.Transform.SetParent(EnsureRoot().Transform, false);
@@ -150,7 +156,8 @@ public sealed class PoolRegistry
             return;
         }
         if (!entry.Spawned) return;
-        _delayed.RemoveAll(d => ReferenceEquals(d.Go, go));
+        for (int i = _delayed.Count - 1; i >= 0; i--)
+            if (ReferenceEquals(_delayed[i].Go, go)) _delayed.RemoveAt(i);
         _delayed.Add((go!, _rt.Time.GameTime + delay, entry.Serial));
         EnsureRoot();
     }
@@ -199,6 +206,20 @@ public sealed class PoolRegistry
         foreach (var go in _entries.Keys.Where(go => go == null).ToList()) _entries.Remove(go);
     }
 
+    // The IPoolable behaviours of an instance, in a list reused across calls (a callback may spawn or despawn in turn).
+    private List<IPoolable> Rent(GameObject go)
+    {
+        var list = _lists.Count > 0 ? _lists.Pop() : new List<IPoolable>();
+        go.CollectInChildren(list, false);
+        return list;
+    }
+
+    private void GiveBack(List<IPoolable> list)
+    {
+        list.Clear();
+        _lists.Push(list);
+    }
+
     private Pool PoolOf(string name)
     {
         if (!_pools.TryGetValue(name, out var pool))
@@ -222,7 +243,8 @@ public sealed class PoolRegistry
     {
         if (_delayed.Count == 0) return;
         double now = _rt.Time.GameTime;
-        var due = new List<GameObject>();
+        var due = _due;
+        due.Clear();
         for (int i = _delayed.Count - 1; i >= 0; i--)
         {
             var d = _delayed[i];
@@ -235,6 +257,8 @@ public sealed class PoolRegistry
             _delayed.RemoveAt(i);
             if (_entries.TryGetValue(d.Go, out var entry) && entry.Spawned && entry.Serial == d.Serial) due.Add(d.Go);
         }
+        // despawning never runs the delayed list, so the one list serves
         foreach (var go in due) Despawn(go);
+        due.Clear();
     }
 }

@@ -63,6 +63,35 @@ public class TriggerTests
         Assert.Equal(2, journal.Count(e => e.Contains(".Enter(", StringComparison.Ordinal)));
     }
 
+    public enum Parting { IgnoreLayers, ChangeLayer, MoveAway }
+
+    [Theory]
+    [InlineData(Parting.IgnoreLayers)]
+    [InlineData(Parting.ChangeLayer)]
+    [InlineData(Parting.MoveAway)]
+    public void A_resting_pair_stays_in_contact_until_something_parts_it(Parting how)
+    {
+        using var host = Hosts.WithEmptyScene();
+        var journal = new List<string>();
+        Boxes.Make("a", 0f, journal: journal, layer: 8);
+        var b = Boxes.Make("b", 0.5f, journal: journal, layer: 8);
+
+        host.Step(10);
+        Assert.Equal(2, journal.Count);
+        Assert.Equal(1, EngineRuntime.Current.Physics.ContactCount);
+
+        switch (how)
+        {
+            case Parting.IgnoreLayers: Tarvex.Engine.Physics.IgnoreLayerCollision(8, 9); Tarvex.Engine.Physics.IgnoreLayerCollision(8, 8); break;
+            case Parting.ChangeLayer: Tarvex.Engine.Physics.IgnoreLayerCollision(8, 9); b.GameObject.Layer = 9; break;
+            case Parting.MoveAway: b.Transform.LocalPosition = new Vector3(5f, 0, 0); break;
+        }
+        host.Step(3);
+
+        Assert.Equal(2, journal.Count(e => e.Contains(".Exit(", StringComparison.Ordinal)));
+        Assert.Equal(0, EngineRuntime.Current.Physics.ContactCount);
+    }
+
     [Fact]
     public void Two_colliders_of_one_object_never_meet()
     {

@@ -74,8 +74,9 @@ public partial class ObjectManager
 
     // ---- range ----
 
+    // the side first: it is the cheapest test and rules out half the field
     private static bool IsCandidate(Char owner, Char c)
-        => c != null && c.IsLive && c.CharData is not null && c.CharData.IsTargetAble && c.IsAlly != owner.IsAlly;
+        => c != null && c.IsAlly != owner.IsAlly && c.IsLive && c.CharData is not null && c.CharData.IsTargetAble;
 
     public bool IsInRangeTarget(Char? owner, Char? target, float delta)
         => owner != null && target != null && MathF.Abs(owner.FrontX - target.FrontX) < owner.AttackRange - delta;
@@ -102,8 +103,13 @@ public partial class ObjectManager
     public bool IsInRangeTarget(Char? owner, float delta)
     {
         if (!IsInScreen(owner)) return false;
-        foreach (var c in CharList)
-            if (IsCandidate(owner!, c) && IsInRangeTarget(owner, c, delta)) return true;
+        float front = owner!.FrontX, reach = owner.AttackRange - delta;
+        var list = CharList;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (IsCandidate(owner, c) && MathF.Abs(front - c.FrontX) < reach) return true;
+        }
         return false;
     }
 
@@ -144,11 +150,14 @@ public partial class ObjectManager
         if (!IsInScreen(owner)) return null;
         // the first of the sorted list, found in one pass without building it
         Char? best = null;
-        float front = owner!.FrontX, bestDistance = 0f;
-        foreach (var c in CharList)
+        float front = owner!.FrontX, reach = owner.AttackRange, bestDistance = 0f;
+        var list = CharList;
+        for (int i = 0; i < list.Count; i++)
         {
-            if (!IsCandidate(owner, c) || !IsInRangeTarget(owner, c, 0f)) continue;
+            var c = list[i];
+            if (!IsCandidate(owner, c)) continue;
             float d = MathF.Abs(front - c.FrontX);
+            if (!(d < reach)) continue;
             if (best is null || d < bestDistance || (d == bestDistance && (c.HP < best.HP || (c.HP == best.HP && KindOf(c) < KindOf(best)))))
             {
                 best = c;
