@@ -3,7 +3,7 @@ using Tarvex.Engine.Rendering;
 namespace Tarvex;
 
 /// <summary>A world text that rises, holds and fades (damage and miss numbers, pick-ups, heals, insurance money).</summary>
-public class TextDelayEffect : Effect
+public class TextDelayEffect : RisingTextEffect
 {
     public const float PopInTime = 0.2f;
 
@@ -26,22 +26,12 @@ public class TextDelayEffect : Effect
     /// <summary>Scale of the pop-in over 0..1; set on the template.</summary>
     public Func<float, float>? ScaleCurve;
 
-    [NonSerializedCopy] public float UpdatePlayTime;
-    [NonSerializedCopy] public eEffectState State;
-    [NonSerializedCopy] public bool OnlyDelay;
     [NonSerializedCopy] public TextRenderer? myTextMesh;
 
     public bool UseScaleCurve { get; set; }
-    public string Text { get; set; } = "";
-    public Color TextColor { get; set; } = Color.White;
     public TextVerticalAnchor Anchor { get; set; } = TextVerticalAnchor.Middle;
-    public int Size { get; set; }
-    public float DelayDestroyTime { get; set; }
-    public float YGap { get; set; } = 0.5f;
-    public Vector3 StartPos { get; set; }
-    public Vector3 TargetPos { get; set; }
 
-    public float LastAlphaTime => 0.3f;
+    public TextDelayEffect() => YGap = 0.5f;
 
     /// <summary>What a shown text becomes in English; unmatched texts stay.</summary>
     public static string Replace(string text) => s_english.Apply(text);
@@ -73,69 +63,23 @@ public class TextDelayEffect : Effect
         UseScaleCurve = useScaleCurve;
     }
 
-    public void SetInfoDelayOnly(string text, Color color, int size, float playTime)
+    public void SetInfoDelayOnly(string text, Color color, int size, float playTime) => SetHoldOnly(text, color, size, playTime);
+
+    protected override void ShowText()
     {
-        Text = text;
-        TextColor = color;
-        Size = size;
-        PlayTime = playTime;
-        State = eEffectState.DELAY;
-        DelayDestroyTime = playTime - LastAlphaTime;
-        OnlyDelay = true;
+        if (myTextMesh == null) return;
+        myTextMesh.Text = Replace(Text);
+        myTextMesh.FontSize = Size;
+        myTextMesh.Color = TextColor;
+        myTextMesh.VerticalAnchor = Anchor;
     }
 
-    public override void Play()
-    {
-        base.Play();
-        if (myTextMesh != null)
-        {
-            myTextMesh.Text = Replace(Text);
-            myTextMesh.FontSize = Size;
-            myTextMesh.Color = TextColor;
-            myTextMesh.VerticalAnchor = Anchor;
-        }
-        StartPos = MyTransform.Position;
-        TargetPos = StartPos + new Vector3(0f, OnlyDelay ? YGap * 0.3f : YGap, 0f);
-    }
+    protected override void SetTextAlpha(float alpha) => Util.SetAlpha(myTextMesh, alpha);
 
-    public override void UpdatePlay(float dt)
+    protected override void OnRise()
     {
-        if (Destroyed) return;
-        if (State == eEffectState.UP) Rise(dt);
-        else if (State == eEffectState.DELAY) HoldAndFade(dt);
-    }
-
-    private void Rise(float dt)
-    {
-        UpdatePlayTime += dt;
-        float rise = PlayTime - DelayDestroyTime - LastAlphaTime;
-        if (UpdatePlayTime <= rise)
-        {
-            if (UseScaleCurve)
-            {
-                float s = UpdatePlayTime <= PopInTime && ScaleCurve is not null ? ScaleCurve(UpdatePlayTime / PopInTime) : 1f;
-                MyTransform.LocalScale = new Vector3(s, s, s);
-            }
-            MyTransform.Position = MathEx.Lerp(StartPos, TargetPos, rise > 0f ? UpdatePlayTime / rise : 1f);
-            return;
-        }
-        MyTransform.Position = TargetPos;
-        UpdatePlayTime = 0f;
-        State = eEffectState.DELAY;
-        StartPos = MyTransform.Position;
-        TargetPos = StartPos + new Vector3(0f, YGap * 0.3f, 0f);
-    }
-
-    private void HoldAndFade(float dt)
-    {
-        UpdatePlayTime += dt;
-        if (UpdatePlayTime < DelayDestroyTime) return;
-        float f = (UpdatePlayTime - DelayDestroyTime) / LastAlphaTime;
-        Util.SetAlpha(myTextMesh, MathEx.Lerp(1f, 0f, f));
-        MyTransform.Position = MathEx.Lerp(StartPos, TargetPos, f);
-        if (UpdatePlayTime < DelayDestroyTime + LastAlphaTime) return;
-        Destroyed = true;
-        UpdatePlayTime = 0f;
-        EndEffect?.Invoke();
+        if (!UseScaleCurve) return;
+        float s = UpdatePlayTime <= PopInTime && ScaleCurve is not null ? ScaleCurve(UpdatePlayTime / PopInTime) : 1f;
+        MyTransform.LocalScale = new Vector3(s, s, s);
     }
 }

@@ -3,7 +3,7 @@ using Tarvex.Engine.Ui;
 namespace Tarvex;
 
 /// <summary>An interface text that rises, holds and fades (fury gain, card results, warnings).</summary>
-public class UITextDelayEffect : Effect
+public class UITextDelayEffect : RisingTextEffect
 {
     private static readonly DisplayReplacement s_english = new([
         ("탄약 +3", "ammunition +3"),
@@ -19,23 +19,11 @@ public class UITextDelayEffect : Effect
         ("체력회복 +70", "pick up +70"),
     ]);
 
-    [NonSerializedCopy] public float UpdatePlayTime;
-    [NonSerializedCopy] public eEffectState State;
-    [NonSerializedCopy] public bool OnlyDelay;
     [NonSerializedCopy] public UILabel? myLabel;
 
-    public string Text { get; set; } = "";
-    public Color TextColor { get; set; } = Color.White;
     public UITextAlignment Alignment { get; set; } = UITextAlignment.Center;
     public UIPivot Pivot { get; set; } = UIPivot.Center;
-    public int Size { get; set; }
     public UILabelEffect EffectStyle { get; set; }
-    public float DelayDestroyTime { get; set; }
-    public float YGap { get; set; }
-    public Vector3 StartPos { get; set; }
-    public Vector3 TargetPos { get; set; }
-
-    public float LastAlphaTime => 0.3f;
 
     public static string Replace(string text) => s_english.Apply(text);
 
@@ -69,60 +57,20 @@ public class UITextDelayEffect : Effect
 
     public void SetInfoDelayOnly(string text, Color color, int size, UILabelEffect effectStyle, float playTime)
     {
-        Text = text;
-        TextColor = color;
-        Size = size;
         EffectStyle = effectStyle;
-        PlayTime = playTime;
-        State = eEffectState.DELAY;
-        DelayDestroyTime = playTime - LastAlphaTime;
-        OnlyDelay = true;
+        SetHoldOnly(text, color, size, playTime);
     }
 
-    public override void Play()
+    protected override void ShowText()
     {
-        base.Play();
-        if (myLabel != null)
-        {
-            myLabel.Text = Replace(Text);
-            myLabel.FontSize = Size;
-            myLabel.Color = TextColor;
-            myLabel.Alignment = Alignment;
-            myLabel.Pivot = Pivot;
-            myLabel.Effect = EffectStyle;
-        }
-        StartPos = MyTransform.Position;
-        TargetPos = StartPos + new Vector3(0f, OnlyDelay ? YGap * 0.3f : YGap, 0f);
+        if (myLabel == null) return;
+        myLabel.Text = Replace(Text);
+        myLabel.FontSize = Size;
+        myLabel.Color = TextColor;
+        myLabel.Alignment = Alignment;
+        myLabel.Pivot = Pivot;
+        myLabel.Effect = EffectStyle;
     }
 
-    public override void UpdatePlay(float dt)
-    {
-        if (Destroyed) return;
-        if (State == eEffectState.UP)
-        {
-            UpdatePlayTime += dt;
-            float rise = PlayTime - DelayDestroyTime - LastAlphaTime;
-            if (UpdatePlayTime <= rise)
-            {
-                MyTransform.Position = MathEx.Lerp(StartPos, TargetPos, rise > 0f ? UpdatePlayTime / rise : 1f);
-                return;
-            }
-            MyTransform.Position = TargetPos;
-            UpdatePlayTime = 0f;
-            State = eEffectState.DELAY;
-            StartPos = MyTransform.Position;
-            TargetPos = StartPos + new Vector3(0f, YGap * 0.3f, 0f);
-            return;
-        }
-        if (State != eEffectState.DELAY) return;
-        UpdatePlayTime += dt;
-        if (UpdatePlayTime < DelayDestroyTime) return;
-        float f = (UpdatePlayTime - DelayDestroyTime) / LastAlphaTime;
-        Util.SetAlpha(myLabel, MathEx.Lerp(1f, 0f, f));
-        MyTransform.Position = MathEx.Lerp(StartPos, TargetPos, f);
-        if (UpdatePlayTime < DelayDestroyTime + LastAlphaTime) return;
-        Destroyed = true;
-        UpdatePlayTime = 0f;
-        EndEffect?.Invoke();
-    }
+    protected override void SetTextAlpha(float alpha) => Util.SetAlpha(myLabel, alpha);
 }
