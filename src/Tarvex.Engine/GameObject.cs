@@ -9,6 +9,7 @@ public sealed class GameObject : EngineObject
     internal Scene? _scene;
     internal bool _isTemplate;
     internal long _creationOrder;
+    internal int _allSlot = -1; // its place in the object system's list of live objects
 
     /// <summary>Creates an active object at the Root of the current Scene.</summary>
     public GameObject(string name = "GameObject") : this(name, true) { }

@@ -14,10 +14,13 @@ internal enum BehaviourCallbacks
 public sealed class ObjectSystem
 {
     private readonly EngineRuntime _rt;
-    private readonly List<GameObject> _all = new();
+    // Both lists keep their order; a removal leaves a hole that a later pass closes.
+    private readonly List<GameObject?> _all = new();
+    private int _allHoles;
     private readonly List<Behaviour?> _active = new();
-    private readonly Dictionary<Behaviour, int> _activeIndex = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Behaviour> _pendingStart = new();
+    private int _activeCount;
+    private List<Behaviour> _pendingStart = new();
+    private List<Behaviour> _startBatch = new();
     private readonly List<EngineObject> _destroyQueue = new();
     private readonly List<(EngineObject Obj, double At)> _delayed = new();
     private bool _activeHoles;
@@ -27,10 +30,10 @@ public sealed class ObjectSystem
     internal ObjectSystem(EngineRuntime rt) => _rt = rt;
 
     /// <summary>Live objects of the loaded scenes (templates excluded).</summary>
-    public int Count => _all.Count;
+    public int Count => _all.Count - _allHoles;
 
     /// <summary>Behaviours enabled and active now.</summary>
-    public int ActiveBehaviourCount => _activeIndex.Count;
+    public int ActiveBehaviourCount => _activeCount;
 
     // ---------- registration ----------
 
@@ -46,6 +49,7 @@ public sealed class ObjectSystem
         }
         go._scene = _rt.Scenes.Active;
         go._scene._roots.Add(go);
+        go._allSlot = _all.Count;
         _all.Add(go);
         // A new root object in a live scene is active at once when its own flag is set.
         if (go._activeSelf) go._activeInHierarchy = true;
@@ -81,11 +85,11 @@ public sealed class ObjectSystem
         var scene = go._scene!;
         if (t._parent is null)
         {
-            if (!scene._roots.Contains(go)) scene._roots.Add(go);
+            if (scene._roots.LastIndexOfReference(go) < 0) scene._roots.Add(go);
         }
         else
         {
-            scene._roots.Remove(go);
+            scene._roots.RemoveFromEnd(go);
             var ps = t._parent.GameObject._scene!;
             if (ps != scene) SetScene(go, ps);
         }
@@ -103,7 +107,7 @@ public sealed class ObjectSystem
         if (go._isTemplate) return;
         var root = go.Transform.Root.GameObject;
         if (root._scene == _rt.Scenes.Persistent) return;
-        root._scene!._roots.Remove(root);
+        root._scene!._roots.RemoveFromEnd(root);
         SetScene(root, _rt.Scenes.Persistent);
         _rt.Scenes.Persistent._roots.Add(root);
     }
@@ -217,8 +221,9 @@ public sealed class ObjectSystem
     {
         if (b._isEnabledInEngine || b._destroyed) return;
         b._isEnabledInEngine = true;
-        _activeIndex[b] = _active.Count;
+        b._activeSlot = _active.Count;
         _active.Add(b);
+        _activeCount++;
         b.EngineEnable();
         if (!b._started) _pendingStart.Add(b);
         try { b.OnEnable(); }
@@ -230,9 +235,11 @@ public sealed class ObjectSystem
         if (objectDeactivated) _rt.Sequences.StopAll(b);
         if (!b._isEnabledInEngine) return;
         b._isEnabledInEngine = false;
-        if (_activeIndex.Remove(b, out int i))
+        if (b._activeSlot >= 0)
         {
-            _active[i] = null;
+            _active[b._activeSlot] = null;
+            b._activeSlot = -1;
+            _activeCount--;
             _activeHoles = true;
         }
         try { b.OnDisable(); }
@@ -259,7 +266,7 @@ public sealed class ObjectSystem
             var b = _active[r];
             if (b is null) continue;
             _active[w] = b;
-            _activeIndex[b] = w;
+            b._activeSlot = w;
             w++;
         }
         _active.RemoveRange(w, _active.Count - w);
@@ -268,8 +275,10 @@ public sealed class ObjectSystem
     internal void RunPendingStarts()
     {
         if (_pendingStart.Count == 0) return;
-        var batch = _pendingStart.ToArray();
-        _pendingStart.Clear();
+        // Start may enable more behaviours; they wait in the other list for the next pass.
+        var batch = _pendingStart;
+        _pendingStart = _startBatch;
+        _startBatch = batch;
         foreach (var b in batch)
         {
             if (b._started || !b._isEnabledInEngine) continue;
@@ -277,6 +286,7 @@ public sealed class ObjectSystem
             try { b.Start(); }
             catch (Exception e) { Debug.LogException(e); }
         }
+        batch.Clear();
     }
 
     internal void RunCallbacks(BehaviourCallbacks which)
@@ -367,6 +377,22 @@ public sealed class ObjectSystem
         // OnDestroy may destroy more; keep going until the queue is empty.
         for (int i = 0; i < _destroyQueue.Count; i++) DestroyNow(_destroyQueue[i]);
         _destroyQueue.Clear();
+        if (_allHoles > 64 && _allHoles * 4 > _all.Count) CompactAll();
+    }
+
+    private void CompactAll()
+    {
+        int w = 0;
+        for (int r = 0; r < _all.Count; r++)
+        {
+            var go = _all[r];
+            if (go is null) continue;
+            _all[w] = go;
+            go._allSlot = w;
+            w++;
+        }
+        _all.RemoveRange(w, _all.Count - w);
+        _allHoles = 0;
     }
 
     internal void DestroyNow(EngineObject obj)
@@ -393,7 +419,7 @@ public sealed class ObjectSystem
         go._activeInHierarchy = false;
         FinishDestroy(go);
         var t = go.Transform;
-        if (t._parent is { } p && !p._destroyed) p._children.Remove(t);
+        if (t._parent is { } p && !p._destroyed) p._children.RemoveFromEnd(t);
         t._parent = null;
     }
 
@@ -424,8 +450,13 @@ public sealed class ObjectSystem
             c._destroyed = true;
         }
         Release(comps);
-        go._scene?._roots.Remove(go);
-        if (!go._isTemplate) _all.Remove(go);
+        go._scene?._roots.RemoveFromEnd(go);
+        if (go._allSlot >= 0)
+        {
+            _all[go._allSlot] = null;
+            go._allSlot = -1;
+            _allHoles++;
+        }
     }
 
     private void DestroyComponent(Component c)
@@ -464,7 +495,7 @@ public sealed class ObjectSystem
     {
         foreach (var go in _all)
         {
-            if (go._destroyed || (!includeInactive && !go._activeInHierarchy)) continue;
+            if (go is null || go._destroyed || (!includeInactive && !go._activeInHierarchy)) continue;
             var c = go.GetComponent<T>();
             if (c is not null) return c;
         }
@@ -476,7 +507,7 @@ public sealed class ObjectSystem
         var list = new List<T>();
         foreach (var go in _all)
         {
-            if (go._destroyed || (!includeInactive && !go._activeInHierarchy)) continue;
+            if (go is null || go._destroyed || (!includeInactive && !go._activeInHierarchy)) continue;
             foreach (var c in go._components)
                 if (c is T t && !c._destroyed) list.Add(t);
         }

@@ -137,7 +137,7 @@ public sealed class Transform : Component
         var rot = Rotation;
         var scale = LossyScale;
 
-        _parent?._children.Remove(this);
+        _parent?._children.RemoveFromEnd(this);
         _parent = newParent;
         newParent?._children.Add(this);
 
@@ -187,7 +187,7 @@ public sealed class Transform : Component
     public void SetSiblingIndex(int index)
     {
         if (_parent is null) return;
-        _parent._children.Remove(this);
+        _parent._children.RemoveFromEnd(this);
         _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);
     }
 

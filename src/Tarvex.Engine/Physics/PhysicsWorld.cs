@@ -56,6 +56,7 @@ public sealed class PhysicsWorld
     {
         CheckLayer(layerA);
         CheckLayer(layerB);
+        uint a = _collides[layerA], b = _collides[layerB];
         if (ignore)
         {
             _collides[layerA] &= ~(1u << layerB);
@@ -66,7 +67,8 @@ public sealed class PhysicsWorld
             _collides[layerA] |= 1u << layerB;
             _collides[layerB] |= 1u << layerA;
         }
-        _matrixVersion++;
+        // Unchanged settings keep the resting pairs: every new character repeats them.
+        if (a != _collides[layerA] || b != _collides[layerB]) _matrixVersion++;
     }
 
     /// <summary>Whether contacts between the two layers are ignored.</summary>

@@ -197,6 +197,8 @@ public partial class Char
     private void BuildHitBoxes(MaterialData md)
     {
         BoxColliderDataList.Clear();
+        GameObject.Layer = CharLayer;
+        IgnoreEachOther();
         for (int i = 0; i < md.CenterArray.Count; i++)
         {
             var box = GameObject.AddComponent<BoxCollider>();

@@ -10,6 +10,14 @@ namespace Tarvex;
 /// </summary>
 public partial class Char : Behaviour
 {
+    /// <summary>The physics layer of the hit boxes: characters meet projectiles, never one another.</summary>
+    public const int CharLayer = 9;
+
+    static Char() => LayerMask.Define(CharLayer, nameof(Char));
+
+    /// <summary>Hit boxes of characters pass through one another on this runtime.</summary>
+    public static void IgnoreEachOther() => EngineRuntime.Current.Physics.IgnoreLayerCollision(CharLayer, CharLayer);
+
     /// <summary>One hit box in the character's own frame, as the material row authors it.</summary>
     public sealed class BoxColliderData
     {
