@@ -9,6 +9,7 @@ public class ShapeRenderer : Renderer
     [NonSerializedCopy] private readonly ShapeCanvas _canvas = new();
     private Action<ShapeCanvas>? _draw;
     [NonSerializedCopy] private bool _dirty = true;
+    [NonSerializedCopy] private ShapeCanvas? _shared;
 
     /// <summary>Draws the shape into a cleared canvas; setting it redraws on the next frame.</summary>
     public Action<ShapeCanvas>? Draw
@@ -25,7 +26,17 @@ public class ShapeRenderer : Renderer
     public bool Dynamic { get; set; }
 
     /// <summary>The drawing as last made (it is cleared before each redraw, so fill it through <see cref="Draw"/>).</summary>
-    public ShapeCanvas Canvas => _canvas;
+    public ShapeCanvas Canvas => _shared ?? _canvas;
+
+    /// <summary>
+    /// Draws a finished canvas that several renderers share instead of making its own (none goes back to
+    /// its own drawing). The canvas must not change while it is shared.
+    /// </summary>
+    protected void UseSharedCanvas(ShapeCanvas? canvas)
+    {
+        _shared = canvas;
+        if (canvas is null) _dirty = true;
+    }
 
     /// <summary>Makes the drawing again on the next frame.</summary>
     public void Redraw() => _dirty = true;
@@ -36,6 +47,11 @@ public class ShapeRenderer : Renderer
     /// <inheritdoc/>
     protected internal override void Emit(RenderContext ctx)
     {
+        if (_shared is not null)
+        {
+            ctx.List.AddTriangles(_shared, ctx.LocalToScreen(Transform), Tint, ctx.Clip, this);
+            return;
+        }
         if (Dynamic || _dirty)
         {
             _canvas.Clear();

@@ -3,6 +3,7 @@ using System.Numerics;
 using Tarvex.Engine;
 using Tarvex.Engine.Animation;
 using Tarvex.Engine.Headless;
+using Tarvex.Engine.Rendering;
 using Tarvex.Game.Tests.Foundation.Data;
 
 namespace Tarvex.Game.Tests.Content.Rigs;
@@ -269,5 +270,23 @@ public sealed class RigTests : IDisposable
         static List<Color> Colors(Transform t, string path) => t.Find(path)!.GameObject.GetComponent<RigPart>()!.Canvas.Colors.Distinct().ToList();
         Assert.NotEqual(Colors(normal, "root/body/torso"), Colors(elite, "root/body/torso"));
         Assert.Equal(Colors(normal, "root/body/part_head/head"), Colors(elite, "root/body/part_head/head"));
+    }
+
+    [Fact]
+    public void Copies_of_one_model_share_a_painting_per_material()
+    {
+        using var _ = Host.Runtime.MakeCurrent();
+        new GameObject("cam").AddComponent<Camera>().Transform.Position = new Vector3(0, 0, -10);
+        var a = Spawn("goat_01").Transform;
+        var b = Spawn("goat_01").Transform;
+        Host.Step();
+        static ShapeCanvas Torso(Transform t) => t.Find("root/body/torso")!.GameObject.GetComponent<RigPart>()!.Canvas;
+        Assert.Same(Torso(a), Torso(b));
+
+        var elite = Host.Runtime.Resources.LoadObject<Material>(RigContent.MaterialRoot + "goat_01/goat_01_s");
+        foreach (var r in b.GameObject.GetComponentsInChildren<RigPart>(true)) r.SetSharedMaterial(elite!);
+        Host.Step();
+        Assert.NotSame(Torso(a), Torso(b));
+        Assert.NotEqual(Torso(a).Colors.Distinct(), Torso(b).Colors.Distinct());
     }
 }
