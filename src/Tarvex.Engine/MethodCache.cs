@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Tarvex.Engine;
@@ -5,39 +7,41 @@ namespace Tarvex.Engine;
 /// <summary>Calls parameterless methods by name (invokes, state-machine callbacks), with the lookups cached.</summary>
 public static class MethodCache
 {
-    private static readonly Dictionary<(Type, string), MethodInfo?> s_methods = new();
+    // Read on every state change of every character: lock-free, and a compiled call rather than Invoke.
+    private static readonly ConcurrentDictionary<(Type, string), Action<object>?> s_methods = new();
 
     /// <summary>Calls <paramref name="methodName"/> on <paramref name="target"/>; false (and a log line) when it has none.</summary>
     public static bool Call(object target, string methodName)
     {
-        var m = Find(target.GetType(), methodName);
-        if (m is null)
+        var call = Find(target.GetType(), methodName);
+        if (call is null)
         {
             Debug.LogWarning($"{target.GetType().Name} has no method '{methodName}'.");
             return false;
         }
         try
         {
-            m.Invoke(target, null);
+            call(target);
         }
-        catch (TargetInvocationException e)
+        catch (Exception e)
         {
-            Debug.LogException(e.InnerException ?? e);
+            Debug.LogException(e);
         }
         return true;
     }
 
     public static bool Has(Type type, string methodName) => Find(type, methodName) is not null;
 
-    private static MethodInfo? Find(Type type, string name)
+    private static Action<object>? Find(Type type, string name)
+        => s_methods.TryGetValue((type, name), out var call) ? call : s_methods.GetOrAdd((type, name), static key => Compile(key.Item1, key.Item2));
+
+    private static Action<object>? Compile(Type type, string name)
     {
-        lock (s_methods)
-        {
-            if (s_methods.TryGetValue((type, name), out var m)) return m;
-            for (var t = type; t is not null && m is null; t = t.BaseType)
-                m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
-            s_methods[(type, name)] = m;
-            return m;
-        }
+        MethodInfo? m = null;
+        for (var t = type; t is not null && m is null; t = t.BaseType)
+            m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+        if (m is null) return null;
+        var target = Expression.Parameter(typeof(object), "target");
+        return Expression.Lambda<Action<object>>(Expression.Call(Expression.Convert(target, type), m), target).Compile();
     }
 }

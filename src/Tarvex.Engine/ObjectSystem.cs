@@ -23,7 +23,7 @@ public sealed class ObjectSystem
     private List<Behaviour> _startBatch = new();
     private readonly List<EngineObject> _destroyQueue = new();
     private readonly List<(EngineObject Obj, double At)> _delayed = new();
-    private bool _activeHoles;
+    private int _activeHoles; // a walk skips them; they are closed once they are many
     private long _creationCounter;
     private int _templateBuildDepth;
 
@@ -240,7 +240,7 @@ public sealed class ObjectSystem
             _active[b._activeSlot] = null;
             b._activeSlot = -1;
             _activeCount--;
-            _activeHoles = true;
+            _activeHoles++;
         }
         try { b.OnDisable(); }
         catch (Exception e) { Debug.LogException(e); }
@@ -258,8 +258,8 @@ public sealed class ObjectSystem
 
     private void CompactActive()
     {
-        if (!_activeHoles) return;
-        _activeHoles = false;
+        if (_activeHoles <= 64 || _activeHoles * 4 < _active.Count) return;
+        _activeHoles = 0;
         int w = 0;
         for (int r = 0; r < _active.Count; r++)
         {
@@ -325,22 +325,18 @@ public sealed class ObjectSystem
         }
     }
 
-    private static readonly Dictionary<Type, BehaviourCallbacks> s_callbacks = new();
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, BehaviourCallbacks> s_callbacks = new();
 
     private static BehaviourCallbacks CallbacksOf(Type t)
-    {
-        lock (s_callbacks)
+        => s_callbacks.TryGetValue(t, out var cb) ? cb : s_callbacks.GetOrAdd(t, static type =>
         {
-            if (s_callbacks.TryGetValue(t, out var cb)) return cb;
-            cb = BehaviourCallbacks.Known;
+            var cb = BehaviourCallbacks.Known;
             const System.Reflection.BindingFlags flags = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic;
-            if (t.GetMethod("Update", flags, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour)) cb |= BehaviourCallbacks.Update;
-            if (t.GetMethod("LateUpdate", flags, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour)) cb |= BehaviourCallbacks.LateUpdate;
-            if (t.GetMethod("FixedUpdate", flags, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour)) cb |= BehaviourCallbacks.FixedUpdate;
-            s_callbacks[t] = cb;
+            if (type.GetMethod("Update", flags, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour)) cb |= BehaviourCallbacks.Update;
+            if (type.GetMethod("LateUpdate", flags, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour)) cb |= BehaviourCallbacks.LateUpdate;
+            if (type.GetMethod("FixedUpdate", flags, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour)) cb |= BehaviourCallbacks.FixedUpdate;
             return cb;
-        }
-    }
+        });
 
     // ---------- destruction ----------
 

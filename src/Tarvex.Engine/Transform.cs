@@ -71,7 +71,13 @@ public sealed class Transform : Component
         {
             if (_worldDirty)
             {
-                var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+                // scale × rotation × translation, written out: the rows of the rotation scaled, the position below
+                var local = Matrix4x4.CreateFromQuaternion(_localRotation);
+                var s = _localScale;
+                local.M11 *= s.X; local.M12 *= s.X; local.M13 *= s.X;
+                local.M21 *= s.Y; local.M22 *= s.Y; local.M23 *= s.Y;
+                local.M31 *= s.Z; local.M32 *= s.Z; local.M33 *= s.Z;
+                local.M41 = _localPosition.X; local.M42 = _localPosition.Y; local.M43 = _localPosition.Z;
                 _world = _parent is null ? local : local * _parent.LocalToWorldMatrix;
                 _worldDirty = false;
             }

@@ -121,7 +121,7 @@ public sealed class RenderSystem
             ctx.Clip = ViewportClipOf(cam);
             if (cam.ClearColor) list.AddClear(cam.BackgroundColor, ctx.Clip);
 
-            int n = Collect(cam);
+            int n = Collect(cam, ctx.WorldToScreen, ctx.Clip);
             _items.AsSpan(0, n).Sort(default(DrawItemOrder));
             for (int i = 0; i < n; i++)
             {
@@ -136,8 +136,19 @@ public sealed class RenderSystem
         Backend?.Present(list);
     }
 
-    private int Collect(Camera cam)
+    // Off-screen drawings are left out before sorting; a little margin keeps outlines at the edge.
+    private const float CullMargin = 4f;
+
+    private int Collect(Camera cam, Matrix3x2 worldToScreen, ClipRect clip)
     {
+        float left = -CullMargin, top = -CullMargin, right = Screen.Width + CullMargin, bottom = Screen.Height + CullMargin;
+        if (clip.IsSet)
+        {
+            left = clip.X - CullMargin;
+            top = clip.Y - CullMargin;
+            right = clip.X + clip.W + CullMargin;
+            bottom = clip.Y + clip.H + CullMargin;
+        }
         int count = _renderers.Count;
         if (_items.Length < count) _items = new DrawItem[Math.Max(count, _items.Length * 2)];
         int n = 0;
@@ -148,14 +159,28 @@ public sealed class RenderSystem
             if (!r.Visible) continue;
             var go = r.GameObject;
             if ((mask & (1 << go.Layer)) == 0) continue;
+            var world = go.Transform.LocalToWorldMatrix;
+            if (r.TryGetLocalBounds(out var min, out var max)
+                && Outside(new Matrix3x2(world.M11, world.M12, world.M21, world.M22, world.M41, world.M42) * worldToScreen, min, max, left, top, right, bottom))
+                continue;
             ref var item = ref _items[n++];
             item.Rank = r.LayerRank(SortingLayers);
             item.Order = r.SortingOrder;
-            item.Z = go.Transform.LocalToWorldMatrix.M43;
+            item.Z = world.M43;
             item.EnableOrder = r._enableOrder;
             item.Renderer = r;
         }
         return n;
+    }
+
+    private static bool Outside(Matrix3x2 m, Vector2 min, Vector2 max, float left, float top, float right, float bottom)
+    {
+        var c = Vector2.Transform((min + max) * 0.5f, m);
+        var e = (max - min) * 0.5f;
+        // the screen box of a mapped box: its centre plus the absolute matrix times its half size
+        float ex = MathF.Abs(m.M11) * e.X + MathF.Abs(m.M21) * e.Y;
+        float ey = MathF.Abs(m.M12) * e.X + MathF.Abs(m.M22) * e.Y;
+        return c.X + ex < left || c.X - ex > right || c.Y + ey < top || c.Y - ey > bottom;
     }
 
     private static void EmitOne(Renderer r, RenderContext ctx, DrawList list)

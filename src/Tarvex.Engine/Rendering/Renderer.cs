@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Tarvex.Engine.Rendering;
 
 /// <summary>
@@ -48,6 +50,16 @@ public abstract class Renderer : Behaviour
 
     /// <summary>Adds this renderer's commands to the frame for one camera.</summary>
     protected internal abstract void Emit(RenderContext ctx);
+
+    /// <summary>
+    /// The box the drawing covers in the renderer's own space, so a camera can skip it when the box is
+    /// off screen; false when it is not known before drawing (then it is always drawn).
+    /// </summary>
+    protected internal virtual bool TryGetLocalBounds(out Vector2 min, out Vector2 max)
+    {
+        min = max = default;
+        return false;
+    }
 
     internal override void EngineEnable() => EngineRuntime.Current.Rendering.Add(this);
     internal override void EngineDisable() => EngineRuntime.Current.Rendering.Remove(this);

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Tarvex.Engine.Rendering;
 
 /// <summary>
@@ -43,6 +45,19 @@ public class ShapeRenderer : Renderer
 
     /// <summary>Fills the canvas; runs <see cref="Draw"/> unless a subclass draws itself.</summary>
     protected virtual void DrawShape(ShapeCanvas canvas) => _draw?.Invoke(canvas);
+
+    /// <inheritdoc/>
+    protected internal override bool TryGetLocalBounds(out Vector2 min, out Vector2 max)
+    {
+        var canvas = _shared ?? (Dynamic || _dirty ? null : _canvas);
+        if (canvas is null || canvas.VertexCount == 0)
+        {
+            min = max = default;
+            return false;
+        }
+        (min, max) = canvas.Bounds;
+        return true;
+    }
 
     /// <inheritdoc/>
     protected internal override void Emit(RenderContext ctx)

@@ -54,6 +54,21 @@ public class SpriteRenderer : Renderer
     }
 
     /// <inheritdoc/>
+    protected internal override bool TryGetLocalBounds(out Vector2 min, out Vector2 max)
+    {
+        var sprite = _sprite;
+        min = max = default;
+        if (sprite is null || PixelsPerUnit <= 0f) return false;
+        float w = sprite.Width / PixelsPerUnit, h = sprite.Height / PixelsPerUnit;
+        float left = -Pivot.X * w, bottom = -Pivot.Y * h;
+        // a flip mirrors the box about the pivot, as drawing does
+        if (FlipX) left = -(left + w);
+        if (FlipY) bottom = -(bottom + h);
+        min = new Vector2(left, bottom);
+        max = new Vector2(left + w, bottom + h);
+        return true;
+    }
+
     protected internal override void Emit(RenderContext ctx)
     {
         if (_sprite is null && _pendingKey is not null)

@@ -87,6 +87,26 @@ public class RenderSystemTests
     }
 
     [Theory]
+    // a unit square from (x, y), turned by deg about that corner; the camera shows x in ±6.4 and y in ±3.6
+    [InlineData(0f, 0f, 0f, true)]
+    [InlineData(6.0f, 0f, 0f, true)]    // over the right edge
+    [InlineData(-7.0f, 0f, 0f, true)]   // over the left edge
+    [InlineData(6.5f, 0f, 0f, false)]
+    [InlineData(-7.5f, 0f, 0f, false)]
+    [InlineData(0f, 3.7f, 0f, false)]
+    [InlineData(0f, -4.7f, 0f, false)]
+    [InlineData(6.5f, 0f, 45f, true)]   // turned, a corner reaches back in
+    public void Drawings_off_screen_are_left_out_of_the_frame(float x, float y, float deg, bool drawn)
+    {
+        using var host = Hosts.WithEmptyScene();
+        RenderKit.Camera(new Vector3(0, 0, -10));
+        var shape = RenderKit.Square("s", new Vector3(x, y, 0));
+        shape.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, deg * MathF.PI / 180f);
+        host.Step(2); // the first frame paints it wherever it is
+        Assert.Equal(drawn, RenderKit.Frame.Draws(shape));
+    }
+
+    [Theory]
     [InlineData("disabled")]
     [InlineData("invisible")]
     [InlineData("inactive")]
