@@ -7,6 +7,8 @@ internal enum BehaviourCallbacks
     Update = 1,
     LateUpdate = 2,
     FixedUpdate = 4,
+    TriggerEnter = 8,
+    TriggerExit = 16,
     Known = 1 << 30,
 }
 
@@ -335,6 +337,9 @@ public sealed class ObjectSystem
             if (type.GetMethod("Update", flags, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour)) cb |= BehaviourCallbacks.Update;
             if (type.GetMethod("LateUpdate", flags, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour)) cb |= BehaviourCallbacks.LateUpdate;
             if (type.GetMethod("FixedUpdate", flags, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour)) cb |= BehaviourCallbacks.FixedUpdate;
+            Type[] collider = [typeof(Collider)];
+            if (type.GetMethod("OnTriggerEnter", flags, collider)?.DeclaringType != typeof(Behaviour)) cb |= BehaviourCallbacks.TriggerEnter;
+            if (type.GetMethod("OnTriggerExit", flags, collider)?.DeclaringType != typeof(Behaviour)) cb |= BehaviourCallbacks.TriggerExit;
             return cb;
         });
 

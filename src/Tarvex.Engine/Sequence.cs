@@ -8,6 +8,7 @@ internal sealed class Sequence
     internal int _generation;
     internal bool _running;
     internal Behaviour? _owner;
+    internal int _ownerSlot; // its place in the owner's list
     internal readonly Stack<IEnumerator> _stack = new(2);
     internal IEnumerator? _root;
     internal WaitKind _wait;

@@ -39,6 +39,7 @@ public sealed class SequenceScheduler
         seq._stack.Push(routine);
         seq._wait = WaitKind.None;
         _live.Add(seq);
+        seq._ownerSlot = owner._sequences.Count;
         owner._sequences.Add(seq);
         RunningCount++;
         var handle = new Coroutine(seq);
@@ -71,7 +72,7 @@ public sealed class SequenceScheduler
     {
         if (!s._running) return;
         s._running = false;
-        if (s._owner is not null) s._owner._sequences.Remove(s);
+        if (s._owner is not null) TakeOut(s._owner._sequences, s);
         s._owner = null;
         s._stack.Clear();
         s._root = null;
@@ -82,6 +83,21 @@ public sealed class SequenceScheduler
         s._generation++;
         RunningCount--;
         _dirty = true;
+    }
+
+    // The owner's list has no order (stops end every match): the last one fills the gap.
+    private static void TakeOut(List<Sequence> list, Sequence s)
+    {
+        int i = s._ownerSlot;
+        if ((uint)i >= (uint)list.Count || !ReferenceEquals(list[i], s))
+        {
+            list.Remove(s);
+            return;
+        }
+        var last = list[^1];
+        list[i] = last;
+        last._ownerSlot = i;
+        list.RemoveAt(list.Count - 1);
     }
 
     /// <summary>Runs the sequence until it yields a wait that is not yet over, or ends.</summary>

@@ -235,9 +235,12 @@ public sealed class PhysicsWorld
         if (!IsLive(p.A, p.SeqA) || !IsLive(p.B, p.SeqB)) return;
         var go = self.AttachedObject;
         if (go is null) return;
-        // A copy, as callbacks may add or remove components; calls are never nested, so one buffer serves.
+        // Only behaviours that answer contacts are called (most objects have none: a projectile, a shape).
+        var want = enter ? BehaviourCallbacks.TriggerEnter : BehaviourCallbacks.TriggerExit;
         _callees.Clear();
-        _callees.AddRange(go._components);
+        foreach (var comp in go._components)
+            if (comp is Behaviour cb && ((cb._callbacks & want) != 0 || cb._callbacks == BehaviourCallbacks.None)) _callees.Add(cb);
+        // A copy, as callbacks may add or remove components; calls are never nested, so one buffer serves.
         for (int i = 0; i < _callees.Count; i++)
         {
             var comp = _callees[i];

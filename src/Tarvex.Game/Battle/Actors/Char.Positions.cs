@@ -12,7 +12,14 @@ public partial class Char
     public float CenterPos => (MinX + MaxX) / 2f;
     public float BulletPosX => MyTransform.Position.X + AddBulletPosX;
 
-    public float FrontX => mShootDir == eDirection.LEFT ? MathF.Min(BulletPosX, MinX) : MathF.Max(BulletPosX, MaxX);
+    public float FrontX
+    {
+        get
+        {
+            float x = MyTransform.Position.X;
+            return mShootDir == eDirection.LEFT ? MathF.Min(x + AddBulletPosX, x + AddMinX) : MathF.Max(x + AddBulletPosX, x + AddMaxX);
+        }
+    }
 
     public float Height => mHeight * MyTransform.LocalScale.Y;
 

@@ -151,13 +151,15 @@ public partial class ObjectManager
         // the first of the sorted list, found in one pass without building it
         Char? best = null;
         float front = owner!.FrontX, reach = owner.AttackRange, bestDistance = 0f;
+        bool side = owner.IsAlly;
         var list = CharList;
         for (int i = 0; i < list.Count; i++)
         {
+            // every character asks every frame: the cheap tests go first
             var c = list[i];
-            if (!IsCandidate(owner, c)) continue;
+            if (c is null || c.IsAlly == side || c == null) continue;
             float d = MathF.Abs(front - c.FrontX);
-            if (!(d < reach)) continue;
+            if (!(d < reach) || !IsCandidate(owner, c)) continue;
             if (best is null || d < bestDistance || (d == bestDistance && (c.HP < best.HP || (c.HP == best.HP && KindOf(c) < KindOf(best)))))
             {
                 best = c;
