@@ -39,22 +39,23 @@ public sealed class Transform : Component
 
     public IReadOnlyList<Transform> Children => _children;
 
+    // An unchanged value keeps the subtree's matrices: animation writes every channel every frame.
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; MarkDirty(); }
+        set { bool same = _localPosition == value; _localPosition = value; if (!same) MarkDirty(); }
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = value; MarkDirty(); }
+        set { bool same = _localRotation == value; _localRotation = value; if (!same) MarkDirty(); }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; MarkDirty(); }
+        set { bool same = _localScale == value; _localScale = value; if (!same) MarkDirty(); }
     }
 
     /// <summary>Local Rotation as Euler angles in degrees (applied z, then x, then y).</summary>
