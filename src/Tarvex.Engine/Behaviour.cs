@@ -10,7 +10,8 @@ public abstract class Behaviour : Component
     [NonSerializedCopy] internal bool _started;
     [NonSerializedCopy] internal bool _isEnabledInEngine; // OnEnable ran and OnDisable did not yet
     [NonSerializedCopy] internal BehaviourCallbacks _callbacks;
-    [NonSerializedCopy] internal int _activeSlot = -1; // its place in the object system's update list
+    [NonSerializedCopy] internal int _activeSlot = -1; // its place in the object system's list of enabled behaviours
+    [NonSerializedCopy] internal int _updatingSlot = -1; // its place in the list of those with frame calls
     [NonSerializedCopy] internal readonly List<Sequence> _sequences = new(0);
 
     /// <summary>An Enabled behaviour takes part in updates; a disabled one keeps its running sequences.</summary>

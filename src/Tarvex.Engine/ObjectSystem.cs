@@ -26,6 +26,10 @@ public sealed class ObjectSystem
     private readonly List<EngineObject> _destroyQueue = new();
     private readonly List<(EngineObject Obj, double At)> _delayed = new();
     private int _activeHoles; // a walk skips them; they are closed once they are many
+    // the enabled behaviours that have a frame call, in enable order: most (shapes, boxes) have none
+    private readonly List<Behaviour?> _updating = new();
+    private int _updatingHoles;
+    private const BehaviourCallbacks FrameCalls = BehaviourCallbacks.Update | BehaviourCallbacks.LateUpdate | BehaviourCallbacks.FixedUpdate;
     private long _creationCounter;
     private int _templateBuildDepth;
 
@@ -226,6 +230,11 @@ public sealed class ObjectSystem
         b._activeSlot = _active.Count;
         _active.Add(b);
         _activeCount++;
+        if ((b._callbacks & FrameCalls) != 0 || b._callbacks == BehaviourCallbacks.None)
+        {
+            b._updatingSlot = _updating.Count;
+            _updating.Add(b);
+        }
         b.EngineEnable();
         if (!b._started) _pendingStart.Add(b);
         try { b.OnEnable(); }
@@ -244,6 +253,12 @@ public sealed class ObjectSystem
             _activeCount--;
             _activeHoles++;
         }
+        if (b._updatingSlot >= 0)
+        {
+            _updating[b._updatingSlot] = null;
+            b._updatingSlot = -1;
+            _updatingHoles++;
+        }
         try { b.OnDisable(); }
         catch (Exception e) { Debug.LogException(e); }
         b.EngineDisable();
@@ -260,18 +275,34 @@ public sealed class ObjectSystem
 
     private void CompactActive()
     {
-        if (_activeHoles <= 64 || _activeHoles * 4 < _active.Count) return;
-        _activeHoles = 0;
-        int w = 0;
-        for (int r = 0; r < _active.Count; r++)
+        if (_activeHoles > 64 && _activeHoles * 4 >= _active.Count)
         {
-            var b = _active[r];
-            if (b is null) continue;
-            _active[w] = b;
-            b._activeSlot = w;
-            w++;
+            _activeHoles = 0;
+            int w = 0;
+            for (int r = 0; r < _active.Count; r++)
+            {
+                var b = _active[r];
+                if (b is null) continue;
+                _active[w] = b;
+                b._activeSlot = w;
+                w++;
+            }
+            _active.RemoveRange(w, _active.Count - w);
         }
-        _active.RemoveRange(w, _active.Count - w);
+        if (_updatingHoles > 64 && _updatingHoles * 4 >= _updating.Count)
+        {
+            _updatingHoles = 0;
+            int w = 0;
+            for (int r = 0; r < _updating.Count; r++)
+            {
+                var b = _updating[r];
+                if (b is null) continue;
+                _updating[w] = b;
+                b._updatingSlot = w;
+                w++;
+            }
+            _updating.RemoveRange(w, _updating.Count - w);
+        }
     }
 
     internal void RunPendingStarts()
@@ -294,10 +325,10 @@ public sealed class ObjectSystem
     internal void RunCallbacks(BehaviourCallbacks which)
     {
         CompactActive();
-        int count = _active.Count;
+        int count = _updating.Count;
         for (int i = 0; i < count; i++)
         {
-            var b = _active[i];
+            var b = _updating[i];
             if (b is null || !b._started || (b._callbacks & which) == 0) continue;
             try
             {
