@@ -13,8 +13,9 @@ public sealed class DrawList
     private readonly List<DrawCommand> _commands = new();
     private readonly List<Vector2> _vertices = new();
     private readonly List<Color> _vertexColors = new();
-    private readonly List<(ShapeCanvas Canvas, Matrix3x2 ToScreen, Color Tint)> _pending = new();
     private int _vertexCount;
+    private int _unfilledFrom; // commands from here on may hold canvases whose vertices are not written yet
+    private bool _unfilled;
 
     public IReadOnlyList<DrawCommand> Commands => _commands;
 
@@ -42,12 +43,18 @@ public sealed class DrawList
     /// <summary>Fills the buffer ranges of the canvases added but not yet filled, in order.</summary>
     internal void Fill()
     {
-        if (_pending.Count == 0) return;
-        foreach (var (canvas, toScreen, tint) in _pending)
+        if (!_unfilled) return;
+        _unfilled = false;
+        var commands = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_commands);
+        for (int c = _unfilledFrom; c < commands.Length; c++)
         {
+            ref readonly var cmd = ref commands[c];
+            if (cmd.Kind != DrawKind.Triangles || cmd.Canvas is not { } canvas || cmd.First < _vertices.Count) continue;
             if (ReferenceEquals(canvas._pendingIn, this)) canvas._pendingIn = null;
             var pos = canvas.Positions;
             var col = canvas.Colors;
+            var toScreen = cmd.ToScreen;
+            var tint = cmd.Color;
             bool white = tint == Color.White;
             for (int i = 0; i < pos.Count; i++)
             {
@@ -55,7 +62,7 @@ public sealed class DrawList
                 _vertexColors.Add(white ? col[i] : col[i] * tint);
             }
         }
-        _pending.Clear();
+        _unfilledFrom = commands.Length;
     }
 
     /// <summary>The sprites the commands name.</summary>
@@ -63,12 +70,14 @@ public sealed class DrawList
 
     public void Clear()
     {
+        if (_unfilled)
+            foreach (var cmd in _commands)
+                if (cmd.Canvas is { } canvas && ReferenceEquals(canvas._pendingIn, this)) canvas._pendingIn = null;
         _commands.Clear();
         _vertices.Clear();
         _vertexColors.Clear();
-        foreach (var (canvas, _, _) in _pending)
-            if (ReferenceEquals(canvas._pendingIn, this)) canvas._pendingIn = null;
-        _pending.Clear();
+        _unfilled = false;
+        _unfilledFrom = 0;
         _vertexCount = 0;
     }
 
@@ -83,6 +92,7 @@ public sealed class DrawList
         Fill();
         _vertexCount = Math.Min(_vertexCount, vertexCount);
         if (_commands.Count > commandCount) _commands.RemoveRange(commandCount, _commands.Count - commandCount);
+        _unfilledFrom = Math.Min(_unfilledFrom, _commands.Count);
         if (_vertices.Count > vertexCount)
         {
             _vertices.RemoveRange(vertexCount, _vertices.Count - vertexCount);
@@ -115,7 +125,7 @@ public sealed class DrawList
         if (canvas._pendingIn is { } other && !ReferenceEquals(other, this)) other.Fill();
         canvas._pendingIn = this;
         int first = _vertexCount;
-        _pending.Add((canvas, toScreen, tint));
+        _unfilled = true;
         _vertexCount += canvas.VertexCount;
         _commands.Add(new DrawCommand { Kind = DrawKind.Triangles, First = first, Count = canvas.VertexCount, Clip = clip, Source = source, Color = tint, Canvas = canvas, ToScreen = toScreen });
     }
