@@ -121,8 +121,9 @@ public sealed class RenderSystem
             ctx.Clip = ViewportClipOf(cam);
             if (cam.ClearColor) list.AddClear(cam.BackgroundColor, ctx.Clip);
 
-            int n = Collect(cam, ctx.WorldToScreen, ctx.Clip);
-            _items.AsSpan(0, n).Sort(default(DrawItemOrder));
+            int n = Collect(cam, ctx.WorldToScreen, ctx.Clip, out bool packed);
+            if (packed) _items.AsSpan(0, n).Sort(default(PackedOrder));
+            else _items.AsSpan(0, n).Sort(default(DrawItemOrder));
             for (int i = 0; i < n; i++)
             {
                 var r = _items[i].Renderer;
@@ -139,8 +140,9 @@ public sealed class RenderSystem
     // Off-screen drawings are left out before sorting; a little margin keeps outlines at the edge.
     private const float CullMargin = 4f;
 
-    private int Collect(Camera cam, Matrix3x2 worldToScreen, ClipRect clip)
+    private int Collect(Camera cam, Matrix3x2 worldToScreen, ClipRect clip, out bool packed)
     {
+        packed = true;
         float left = -CullMargin, top = -CullMargin, right = Screen.Width + CullMargin, bottom = Screen.Height + CullMargin;
         if (clip.IsSet)
         {
@@ -169,6 +171,8 @@ public sealed class RenderSystem
             item.Z = world.M43;
             item.EnableOrder = r._enableOrder;
             item.Renderer = r;
+            if ((uint)item.Rank > 255 || item.Order < -(1 << 23) || item.Order >= 1 << 23 || float.IsNaN(item.Z)) packed = false;
+            else item.Key = PackedKey(item.Rank, item.Order, item.Z);
         }
         return n;
     }
@@ -202,8 +206,27 @@ public sealed class RenderSystem
         }
     }
 
+    // Layer rank, order and z in one number that sorts as the full comparison does: rank in the top
+    // 8 bits, order (offset to be unsigned) in the next 24, then z flipped so that farther comes first.
+    private static ulong PackedKey(int rank, int order, float z)
+    {
+        uint bits = BitConverter.SingleToUInt32Bits(z == 0f ? 0f : z); // one zero
+        uint ascending = (bits & 0x8000_0000u) != 0 ? ~bits : bits | 0x8000_0000u;
+        return ((ulong)(uint)rank << 56) | ((ulong)(uint)(order + (1 << 23)) << 32) | ~ascending;
+    }
+
+    private readonly struct PackedOrder : IComparer<DrawItem>
+    {
+        public int Compare(DrawItem a, DrawItem b)
+        {
+            if (a.Key != b.Key) return a.Key < b.Key ? -1 : 1;
+            return a.EnableOrder.CompareTo(b.EnableOrder);
+        }
+    }
+
     private struct DrawItem
     {
+        public ulong Key;
         public int Rank;
         public int Order;
         public float Z;

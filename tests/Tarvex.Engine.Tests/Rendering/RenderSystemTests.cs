@@ -61,6 +61,22 @@ public class RenderSystemTests
         Assert.True(RenderKit.Frame.IndexOf(early) > RenderKit.Frame.IndexOf(late));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // an order too large for the quick sort key takes the full comparison
+    public void Negative_orders_and_depths_sort_like_positive_ones(bool hugeOrder)
+    {
+        using var host = Hosts.WithEmptyScene();
+        RenderKit.Camera(new Vector3(0, 0, -10));
+        // (order, z) in the order they must draw: lower order first, then farther first
+        (int Order, float Z)[] wanted = [(-5, 2f), (-5, -0f), (-5, -3f), (0, 1f), (0, 0f), (3, -1e6f), (hugeOrder ? 1 << 30 : 7, 5f)];
+        var shapes = wanted.Select((w, i) => RenderKit.Square("s" + i, new Vector3(0, 0, w.Z))).ToArray();
+        for (int i = 0; i < shapes.Length; i++) shapes[i].SortingOrder = wanted[i].Order;
+        host.Step();
+        var frame = RenderKit.Frame;
+        Assert.Equal(shapes.Select(r => r.Name), shapes.OrderBy(r => frame.IndexOf(r)).Select(r => r.Name));
+    }
+
     [Fact]
     public void Cameras_draw_by_depth_each_clearing_and_showing_only_their_layers()
     {
