@@ -127,4 +127,23 @@ public sealed class MainCharShootTests : IDisposable
         Assert.Same(enemy, hero.CurTargetChar);
         Assert.Equal(mag, hero.DefaultShootCount);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_shot_queued_in_the_battles_last_frame_fires_nothing_and_costs_nothing(bool pistol)
+    {
+        var hero = Hero;
+        USER.Record.Bay = 0;
+        int mag = hero.DefaultShootCount;
+
+        if (pistol) hero.ShootPistol(1);
+        else hero.Shoot(null, 10, 0f);
+        PlayData.IsGameEnd = true;
+        _f.Host.Step(2);
+
+        Assert.Equal(0, USER.Record.Bay);
+        Assert.Equal(mag, hero.DefaultShootCount);
+        Assert.Null(EngineObject.FindObjectOfType<Bullet>());
+    }
 }
