@@ -133,4 +133,20 @@ public sealed class MainCharDamageTests : IDisposable
         Assert.True(_hero.Destroyed);
         Assert.Contains(_hero, _f.Registry.CharList);
     }
+
+    [Fact]
+    public void A_dead_ally_fills_the_gauge_by_its_fury_value_but_not_in_fury_mode()
+    {
+        var ally = _f.Make(GlobalType.DefaultUnits[0], true, 0f);
+        int value = ally.CharData!.FuryValue;
+        Assert.True(value > 0);
+        USER.FuryGage = 0;
+
+        _hero.AddFuryGage(ally);
+        Assert.Equal(value, USER.FuryGage);
+
+        USER.FuryGage = GlobalType.FuryMaxGage;
+        _hero.AddFuryGage(ally);
+        Assert.Equal(GlobalType.FuryMaxGage, USER.FuryGage);
+    }
 }
