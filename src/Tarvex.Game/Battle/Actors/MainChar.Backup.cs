@@ -56,13 +56,7 @@ public partial class MainChar
         SoundManager.PlaySound(IsFemale(mCharData) ? eSoundType.Cover_Me_Female : eSoundType.Cover_Me);
         yield return new WaitForSeconds(CallTime);
 
-        // jump-out: a one-second flight cut off half-way
-        var ani = StartCoroutine(_BackupBackJump_Ani());
-        var move = StartCoroutine(_BackupBackJump_Move());
-        yield return new WaitForSeconds(JumpOutTime);
-        StopCoroutine(ani);
-        StopCoroutine(move);
-
+        yield return StartCoroutine(_BackupBackJump());
         _ChangeBackupHero();
         yield return null;
 
@@ -77,6 +71,16 @@ public partial class MainChar
         UIWindowGameSkill.EnableControl(true);
         Battle();
         IsBackupRunning = false;
+    }
+
+    // A one-second flight out to the left, cut off half-way: the hero is left about 5 units back and 1.5 up.
+    private IEnumerator _BackupBackJump()
+    {
+        var ani = StartCoroutine(_BackupBackJump_Ani());
+        var move = StartCoroutine(_BackupBackJump_Move());
+        yield return new WaitForSeconds(JumpOutTime);
+        StopCoroutine(ani);
+        StopCoroutine(move);
     }
 
     private IEnumerator _BackupBackJump_Ani()
