@@ -67,8 +67,12 @@ public partial class MainChar
         IsJump = false;
         ShowBalloonMsg(BackupArriveMsg, ArriveMsgTime);
         SoundManager.PlaySound(IsFemale(mCharData) ? eSoundType.LetsMove_Female : eSoundType.LetsMove_Male);
-        UIWindowGameBottom.IsUpdate = true;
-        UIWindowGameSkill.EnableControl(true);
+        // a battle that ended during the swap keeps its controls off
+        if (!PlayData.IsGameEnd)
+        {
+            UIWindowGameBottom.IsUpdate = true;
+            UIWindowGameSkill.EnableControl(true);
+        }
         Battle();
         IsBackupRunning = false;
     }

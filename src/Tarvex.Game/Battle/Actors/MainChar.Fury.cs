@@ -56,7 +56,8 @@ public partial class MainChar
         SoundManager.PlayFurySound();
         FuryTime = 0f;
         string id = STRIndex;
-        while (IsLive && FuryTime <= USER.FuryTime)
+        // the battle's end empties the gauge: that ends the glow and the sound too
+        while (IsLive && USER.IsFuryMode && FuryTime <= USER.FuryTime)
         {
             // a backup swap rebuilt the model: the glow goes over it again
             if (id != STRIndex)

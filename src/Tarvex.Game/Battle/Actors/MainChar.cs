@@ -60,6 +60,8 @@ public partial class MainChar : Char
 
     public override void SetByData(CharInfo data, eCharGradeType gradeType, bool isAlly, bool isMain, bool isBoss, bool isHero, string? copyData)
     {
+        // a rebuild refills health: going down to a smaller hero's full health is no hit on the shield or the gauge
+        mHP = 0;
         base.SetByData(data, gradeType, isAlly, isMain, isBoss, isHero, copyData);
         int lv = PlayerLV;
         MaxHP += LEVELINFO.GetTotalReward(eLevelRewardType.HP, lv) + LEVELINFO.GetEasyModeHP(lv);

@@ -46,11 +46,34 @@ public sealed class MainCharBackupTests
         Assert.True(UIWindowGameBottom.IsUpdate);
         Assert.True(UIWindowGameSkill.IsUpdate);
 
+        // back to a hero of fewer hit points: a refill, not a hit
+        hero.Shield = 20;
+        USER.FuryGage = 0;
         hero.StartBackup();
         Assert.True(host.StepUntil(() => !hero.IsBackupRunning, SwapFrames + 8));
         Assert.Equal(first, hero.STRIndex);
         Assert.Equal("", hero.SavedBackupHero);
+        Assert.Equal(hero.MaxHP, hero.HP);
+        Assert.Equal(20, hero.Shield);
+        Assert.Equal(0, USER.FuryGage);
         Assert.Empty(host.Log.Errors);
+    }
+
+    [Fact]
+    public void A_battle_that_ends_during_the_swap_keeps_the_controls_off()
+    {
+        using var host = FieldHost.Open(stage: 1);
+        USER.Record.BackupHero = "rico";
+        var hero = StartedHero(host);
+
+        hero.StartBackup();
+        host.Step(10);
+        PlayData.IsGameEnd = true;
+        Assert.True(host.StepUntil(() => !hero.IsBackupRunning, SwapFrames + 8));
+
+        Assert.False(UIWindowGameBottom.IsUpdate);
+        Assert.False(UIWindowGameSkill.IsUpdate);
+        Assert.False(hero.IsJump);
     }
 
     public enum Refusal { Jumping, Dead, Ended, NoBackupHero }

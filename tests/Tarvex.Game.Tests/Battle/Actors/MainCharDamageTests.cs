@@ -106,6 +106,19 @@ public sealed class MainCharDamageTests : IDisposable
     }
 
     [Fact]
+    public void Emptying_the_gauge_from_outside_ends_fury_mode_with_its_glow()
+    {
+        USER.FuryGage = GlobalType.FuryMaxGage;
+        _f.Host.Step(30);
+
+        USER.FuryGage = 0;
+        _f.Host.Step(2);
+
+        Assert.False(_hero.IsFuryRunning);
+        Assert.Null(_hero.FuryGlow);
+    }
+
+    [Fact]
     public void A_full_gauge_set_twice_starts_fury_mode_once_and_fury_hits_do_not_fill_it()
     {
         USER.FuryGage = GlobalType.FuryMaxGage;
