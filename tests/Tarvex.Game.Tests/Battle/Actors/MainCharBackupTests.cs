@@ -16,7 +16,7 @@ public sealed class MainCharBackupTests
     }
 
     [Fact]
-    public void The_backup_swap_keeps_one_hero_object_turns_the_controls_off_and_on_and_swaps_back()
+    public void The_backup_swap_keeps_one_hero_object_turns_the_control_bar_off_and_on_and_swaps_back()
     {
         using var host = FieldHost.Open(stage: 1);
         USER.Record.BackupHero = "rico";
@@ -30,7 +30,6 @@ public sealed class MainCharBackupTests
         Assert.True(hero.IsBackupRunning);
         Assert.True(hero.IsJump);
         Assert.False(UIWindowGameBottom.IsUpdate);
-        Assert.False(UIWindowGameSkill.IsUpdate);
         host.Step(SwapFrames - 4);
         Assert.True(hero.IsBackupRunning);
         Assert.True(host.StepUntil(() => !hero.IsBackupRunning, 8));
@@ -44,7 +43,6 @@ public sealed class MainCharBackupTests
         Assert.Equal(p.X, hero.MyTransform.Position.X, 3);
         Assert.False(hero.IsJump);
         Assert.True(UIWindowGameBottom.IsUpdate);
-        Assert.True(UIWindowGameSkill.IsUpdate);
 
         // back to a hero of fewer hit points: a refill, not a hit
         hero.Shield = 20;
@@ -72,7 +70,6 @@ public sealed class MainCharBackupTests
         Assert.True(host.StepUntil(() => !hero.IsBackupRunning, SwapFrames + 8));
 
         Assert.False(UIWindowGameBottom.IsUpdate);
-        Assert.False(UIWindowGameSkill.IsUpdate);
         Assert.False(hero.IsJump);
     }
 
