@@ -62,19 +62,18 @@ public sealed class ObjectManagerMakingTests : IDisposable
     }
 
     [Fact]
-    public void A_dead_hero_stays_reachable_until_its_object_goes_and_then_a_new_one_is_made()
+    public void A_dead_hero_stays_in_the_registry_and_in_the_scene()
     {
         var hero = ObjectManager.MAIN!;
         hero.OnDamaged(CharField.SureHit(100000), 100000, false, null);
         Assert.Same(hero, ObjectManager.MAIN);
         Assert.True(hero.Destroyed);
-        Assert.DoesNotContain(hero, Om.CharList);
+        Assert.Contains(hero, Om.CharList);
 
-        // the hero's removal delay is 2 s: 60 frames, and one for the deferred destruction
-        _f.Host.Step(61);
-        var next = ObjectManager.MAIN!;
-        Assert.NotSame(hero, next);
-        Assert.Equal(1, next.Index);
+        // well past the removal delay of 2 s (60 frames): the body is still there
+        _f.Host.Step(90);
+        Assert.True(hero.IsAlive());
+        Assert.Same(hero, ObjectManager.MAIN);
     }
 
     [Fact]

@@ -1,0 +1,9 @@
+namespace Tarvex;
+
+// stub until E's work lands
+public class UIBackupButton : Behaviour
+{
+    public string Img = "";
+
+    public void SetImg(string img) => Img = img;
+}
