@@ -5,4 +5,10 @@ public class MainChar : Char
 {
     /// <summary>The timed fury mode is running.</summary>
     public bool IsFuryMode { get; protected set; }
+
+    // stub until B's work lands
+    public int PlayerLV => (int)MathF.Floor((float)USER.Record.GetPlayerLV(STRIndex));
+
+    // stub until B's work lands
+    public void CheckFuryMode() { }
 }
