@@ -30,6 +30,8 @@ public static class GameScene
         mainGo.AddComponent<FieldSupport>();
 
         var camGo = new GameObject("Main Camera");
+        // made inactive so its ear starts off: the listener switch turns it on once the interface's is off
+        camGo.SetActive(false);
         camGo.Tag = "MainCamera";
         var cam = camGo.AddComponent<Camera>();
         cam.OrthographicSize = GameMain.WideCameraSize;
@@ -38,7 +40,8 @@ public static class GameScene
         // windows are drawn by their own camera only
         cam.CullingMask = ~(1 << Tarvex.Engine.Ui.UIRoot.DefaultLayer);
         camGo.Transform.Position = new Vector3(0f, 0f, BattleField.CameraZ);
-        camGo.AddComponent<AudioListener>();
+        camGo.AddComponent<AudioListener>().Enabled = false;
+        camGo.SetActive(true);
         InstallCallouts(cam);
 
         var bg = new GameObject("BackGround").AddComponent<BackGround>();

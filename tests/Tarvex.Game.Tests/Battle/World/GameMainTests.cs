@@ -1,5 +1,6 @@
 using Tarvex.Content;
 using Tarvex.Engine;
+using Tarvex.Engine.Audio;
 using Tarvex.Engine.Headless;
 
 namespace Tarvex.Game.Tests.Battle.World;
@@ -51,7 +52,16 @@ public sealed class GameMainTests
         Assert.Equal(boss, listed.Any(c => c is BossChar));
         Assert.Equal(eScene.Game, PlayData.INSTANCE!.CurScene);
         Assert.False(PlayData.IsGameEnd);
+        AssertOneEar(host);
         Assert.Empty(host.Log.Errors);
+    }
+
+    // the battle hears from the world camera, the interface's ear is off
+    private static void AssertOneEar(HeadlessHost host)
+    {
+        Assert.True(ObjectManager.INSTANCE!.MainCamera!.GetComponent<AudioListener>()!.Enabled);
+        Assert.False(Util.UICam!.GetComponent<AudioListener>()!.Enabled);
+        Assert.DoesNotContain(host.Log.Entries, e => e.Message.StartsWith("More than one audio listener", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -174,6 +184,7 @@ public sealed class GameMainTests
         Assert.False(PlayData.IsGameEnd);
         Assert.Equal(1f, Time.TimeScale);
         Assert.Null(GameHost.Main.Result);
+        AssertOneEar(host);
         Assert.Empty(host.Log.Errors);
     }
 
