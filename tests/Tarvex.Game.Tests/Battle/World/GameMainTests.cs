@@ -139,6 +139,36 @@ public sealed class GameMainTests
         Assert.Empty(host.Log.Errors);
     }
 
+    [Theory]
+    // operation 5 unlocks "dail" and rewards "beo"
+    [InlineData("", false, "", "dail", "beo", 2)]
+    [InlineData("lyon", false, "", "lyon", "beo", 2)]
+    [InlineData("", true, "lyon", "dail", "lyon", 1)]
+    [InlineData("", true, "", "dail", "beo", 1)]
+    public void A_first_clear_unlocks_deploys_into_an_empty_hero_slot_and_gives_the_reward_hero(
+        string heroSlot, bool owned, string backup, string deployed, string backupAfter, int notifications)
+    {
+        using var host = GameHost.Open(stage: 5, record: r =>
+        {
+            r.ClearStageIndex = 4;
+            r.SelectedUnits[eSupportType.HERO] = heroSlot;
+            if (owned) r.BuyedHero.Add("beo");
+            r.BackupHero = backup;
+        });
+        GameHost.Main.GameClear();
+        var record = USER.DATA;
+        Assert.Equal(5, record.ClearStageIndex);
+        Assert.Equal(deployed, record.SelectedUnits[eSupportType.HERO]);
+        Assert.Equal(backupAfter, record.BackupHero);
+        Assert.Contains("beo", record.BuyedHero);
+        var notes = record.userNotification.ItemList;
+        Assert.Equal(notifications, notes.Count);
+        // kept in menu order: the hero window's before the strategy window's
+        Assert.Equal(notes.OrderBy(n => (int)n.MainMenu).Select(n => n.HeroIndex), notes.Select(n => n.HeroIndex));
+        Assert.Contains(notes, n => n.MainMenu == eMainMenu.Strategy && n.Tab == (int)eSupportType.HERO && n.HeroIndex == "dail" && n.ShowMsg);
+        Assert.Equal(!owned, notes.Any(n => n.MainMenu == eMainMenu.Hero && n.HeroIndex == "beo"));
+    }
+
     [Fact]
     public void Clearing_a_stage_already_cleared_pays_again_without_moving_progress()
     {
