@@ -7,8 +7,8 @@ namespace Tarvex;
 /// <summary>Everything the game registers with a runtime before its first scene opens.</summary>
 public static class GameSetup
 {
-    /// <summary>The scene a plain start opens.</summary>
-    public const string FirstScene = StartScene.Name;
+    /// <summary>The scene a plain start opens: the battle of the player's next operation.</summary>
+    public const string FirstScene = LaunchScene.Name;
 
     /// <summary>Every widget of the UI toolkit on one screen.</summary>
     public const string GalleryScene = "UiGallery";
@@ -33,6 +33,9 @@ public static class GameSetup
         rt.Scenes.Register(EffectGallery.SceneName, EffectGallery.Build);
         rt.Scenes.Register(WindowGallery.Name, WindowGallery.Build);
         rt.Scenes.Register(BattleField.Name, BattleField.Build);
+        rt.Scenes.Register(LaunchScene.Name, static () => LaunchScene.Build(static () => ModeManager.HuntStage));
+        rt.Scenes.Register(LoadingScene.Name, LoadingScene.Build);
+        rt.Scenes.Register(GameScene.Name, static () => GameScene.Build(LaunchScene.Name));
         rt.Scenes.Register(Tarvex.Content.Rigs.RigGallery.Name, () => Tarvex.Content.Rigs.RigGallery.Build((model, body, gun2, order) => CharFSM.AddTo(model, body, gun2, order)));
     }
 

@@ -13,7 +13,7 @@ public class StartSceneTests
     {
         using var host = new HeadlessHost(seed: 3);
         GameSetup.Register(host.Runtime);
-        host.LoadScene(GameSetup.FirstScene);
+        host.LoadScene(StartScene.Name);
         host.Step();
         var frame = host.Runtime.Rendering.LastFrame;
         Assert.Contains(StartScene.Title, frame.Texts);

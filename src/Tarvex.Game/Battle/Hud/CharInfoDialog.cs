@@ -8,4 +8,6 @@ public class CharInfoDialog : Behaviour
     public static CharInfoDialog? GetMain() => null;
 
     public void SetFury() { }
+
+    public void SetText(string text, Color color) { }
 }

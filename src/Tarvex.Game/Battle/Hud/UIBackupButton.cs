@@ -6,4 +6,6 @@ public class UIBackupButton : Behaviour
     public string Img = "";
 
     public void SetImg(string img) => Img = img;
+
+    public static void AddCount(int count) { }
 }

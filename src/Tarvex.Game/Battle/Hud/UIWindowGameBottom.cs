@@ -8,4 +8,6 @@ public class UIWindowGameBottom : UIWindow
     public static bool IsUpdate { get => s_isUpdate.Value; set => s_isUpdate.Value = value; }
 
     public void UpdateShield() { }
+
+    public static void EnableControl(bool enable) { }
 }

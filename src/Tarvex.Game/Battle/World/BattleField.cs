@@ -8,11 +8,6 @@ public static class BattleField
 {
     public const string Name = "BattleField";
 
-    /// <summary>The hunt plays on its own map whatever stage is asked for.</summary>
-    public const eMapType HuntMap = eMapType.Ruins02;
-
-    public const int HuntStageRow = 37;
-
     /// <summary>The map's left bottom corner in the world: the camera's leftmost view shows x from -6.4 to 6.4.</summary>
     public static readonly Vector3 LeftBottomPos = new(-CameraManager.DefaultScreenWidth * 0.005f, -CameraManager.DefaultScreenHeight * 0.005f, 0f);
 
@@ -39,15 +34,7 @@ public static class BattleField
         BattleFieldMain.Make(map);
     }
 
-    /// <summary>The stage row a launch plays: the row of that index, or in the hunt a copy of the hunt's row on the hunt map.</summary>
+    /// <summary>The stage row a launch plays: the row of that index, or in the hunt the hunt mode's own row.</summary>
     public static StageInfo? StageOf(int stage, eModeType mode)
-    {
-        if (mode != eModeType.Hunt) return STAGEINFO.GetData(stage);
-        var row = STAGEINFO.GetTable()?.GetData(HuntStageRow);
-        if (row is null) return null;
-        var hunt = row.Clone();
-        hunt.Index = 0;
-        hunt.MapType = HuntMap;
-        return hunt;
-    }
+        => mode == eModeType.Hunt ? ModeManager.HuntStage : STAGEINFO.GetData(stage);
 }

@@ -137,17 +137,20 @@ public static partial class Util
             _ => null,
         };
         if (uiOn is not { } on) return;
-        var ui = UICam;
-        if (ui != null)
+        var uiCam = UICam;
+        var worldCam = ObjCam;
+        var ui = uiCam == null ? null : uiCam.GetComponent<AudioListener>();
+        var world = worldCam == null ? null : worldCam.GetComponent<AudioListener>();
+        // the ear going off goes first, so two never listen at once
+        if (on)
         {
-            var l = ui.GetComponent<AudioListener>();
-            if (l != null) l.Enabled = on;
+            if (world != null) world.Enabled = false;
+            if (ui != null) ui.Enabled = true;
         }
-        var world = ObjCam;
-        if (world != null)
+        else
         {
-            var l = world.GetComponent<AudioListener>();
-            if (l != null) l.Enabled = !on;
+            if (ui != null) ui.Enabled = false;
+            if (world != null) world.Enabled = true;
         }
     }
 

@@ -12,7 +12,7 @@ public sealed class StorageNoticeTests : IDisposable
     {
         var host = new HeadlessHost(3, dataDir);
         GameSetup.Register(host.Runtime);
-        host.LoadScene(GameSetup.FirstScene);
+        host.LoadScene(Tarvex.Content.StartScene.Name);
         host.Step(3);
         return host;
     }

@@ -1,0 +1,6 @@
+namespace Tarvex;
+
+// stub until E's work lands
+public class UIWindowGamePause : UIWindow
+{
+}

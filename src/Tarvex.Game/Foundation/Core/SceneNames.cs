@@ -1,0 +1,9 @@
+namespace Tarvex;
+
+/// <summary>The scene names the game loads by, as the scene changes spell them.</summary>
+public static class SceneNames
+{
+    public const string Loading = "Loading";
+    public const string Lobby = "Lobby";
+    public const string Game = "Game";
+}
