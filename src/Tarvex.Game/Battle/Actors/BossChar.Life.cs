@@ -22,9 +22,12 @@ public partial class BossChar
             var main = GameMain.INSTANCE;
             if (main != null) main.GameClear();
         }
-        var hud = FindObjectOfType<UIWindowGameHud>();
-        if (hud != null) hud.UpdateBossHP();
+        if (mHud == null) mHud = FindObjectOfType<UIWindowGameHud>();
+        if (mHud != null) mHud.UpdateBossHP();
     }
+
+    // the top bar, once it is open; looked for again while it is not
+    [NonSerializedCopy] private UIWindowGameHud? mHud;
 
     /// <summary>
     /// The boss's removal: no insurance and no death motion. A campaign boss stays as a white or grey body and

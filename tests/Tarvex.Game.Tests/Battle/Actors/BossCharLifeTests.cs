@@ -53,6 +53,7 @@ public sealed class BossCharLifeTests
         Assert.Contains(fighter.STRIndex, fighters);
         Assert.False(fighter.IsAlly);
         Assert.Equal(MSGINFO.GetMsg(eMsgType.Fury), boss.CurBalloonMsg);
+        Assert.Single(Glows(boss));
         // a full gauge takes no more: the rage starts once
         Hit(boss, 1);
         Assert.Single(f.Registry.CharList, c => c.CharData!.CharType == eCharType.FIGHTER);
@@ -63,8 +64,13 @@ public sealed class BossCharLifeTests
         f.Host.Step(4);
         Assert.False(boss.IsFuryMode);
         Assert.Equal(0, boss.FuryGage);
+        // the glow went back to its pool
+        Assert.Empty(Glows(boss));
         Assert.Empty(f.Host.Log.Errors);
     }
+
+    private static List<AnimEffect> Glows(BossChar boss)
+        => boss.GetComponentsInChildren<AnimEffect>().Where(e => e.EffectType == eAnimEffectType.Fury && e.GameObject.ActiveInHierarchy).ToList();
 
     [Theory]
     // boss_01 leaves a grey body, pan (a boss that stays) a white one
