@@ -64,7 +64,7 @@ public partial class BossChar
     }
 
     /// <summary>Where a charging boss without a target steps next; none to stay.</summary>
-    public eDirection? ChargeStep()
+    private eDirection? ChargeStep()
     {
         var om = ObjectManager.INSTANCE;
         if (om == null) return null;
