@@ -1,10 +1,11 @@
 namespace Tarvex;
 
 // stub until A's work lands
-/// <summary>The battle scene's main: start order, clear and loss.</summary>
-public sealed class GameMain : Singleton<GameMain>
+public class GameMain : Singleton<GameMain>
 {
     internal int ClearCount;
+
+    public void GameOver() => PlayData.IsGameEnd = true;
 
     public void GameClear()
     {
