@@ -49,7 +49,7 @@ public partial class Char
     [NonSerializedCopy] public Effect? MyAimEffect;
 
     // The old ring goes (when it still plays) and a new one starts at the size of the time left to the shot.
-    private void RenewAimEffect()
+    protected void RenewAimEffect()
     {
         if (MyAimEffect != null && !MyAimEffect.IsDestoryed()) MyAimEffect.Clear();
         MyAimEffect = null;

@@ -256,6 +256,12 @@ public partial class Char
         string text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} {1:0,000}", STRING.GET("text_insurance", "{0}"), bay);
         effects.AddTextDelayEffect(Center, text, StaticColor.AddBay, 25, 2f);
         effects.AddFallingMoneyEffect(TopPos, 6, SortingOrder);
+        ShowDropMoneyIcons(bay);
+    }
+
+    /// <summary>Money icons of an amount fly to the money counter, the large ones first in value.</summary>
+    protected void ShowDropMoneyIcons(long bay)
+    {
         foreach (var (value, count) in SplitMoneyIcons(bay))
         {
             var icon = value switch

@@ -2,9 +2,18 @@ namespace Tarvex;
 
 public partial class SpawnSystem
 {
-    /// <summary>One enemy now, at the normal grade.</summary>
+    private const int BossTroopKinds = 5;
+
+    /// <summary>One enemy now, at the normal grade; the boss greets it, and a raging human boss sends one of its own troops instead.</summary>
     public void DoEnemySpawn(int charInfoIndex)
     {
+        var boss = ObjectManager.BOSS;
+        if (boss != null)
+        {
+            boss.SpawnAni();
+            if (boss.IsHuman && boss.IsFuryMode)
+                charInfoIndex = CHARINFO.GetIndex(string.Format(System.Globalization.CultureInfo.InvariantCulture, "boss_{0:00}", Rng.Range(1, BossTroopKinds + 1)));
+        }
         DoSpawn(charInfoIndex, eCharGradeType.Normal, false, false, null);
     }
 

@@ -27,7 +27,9 @@ public sealed class ObjectManagerMakingTests : IDisposable
         Assert.True(boss.IsBoss);
         Assert.False(boss.IsAlly);
         Assert.Equal(stage.BossGradeType, boss.GradeType);
-        Assert.Equal(Om.RightSpawnTrans!.Position.X, boss.MyTransform.Position.X, 4);
+        // the pattern row's offset (design pixels) places it from the spawn point
+        float offset = BOSSPATTERNDATA.GetInfo(row.StringIndex)!.SpawnXPos * 0.01f;
+        Assert.Equal(Om.RightSpawnTrans!.Position.X + offset, boss.MyTransform.Position.X, 4);
         Assert.Equal(ObjectManager.BossSortingOrder, boss.SortingOrder);
         Assert.Contains(boss, Om.CharList);
         Assert.NotEqual(1, boss.Index);

@@ -47,7 +47,8 @@ public sealed class SpawnField : IDisposable
         Stage.EnemyCoolTimeArray = coolTimes.ToList();
     }
 
-    public List<Char> Enemies() => Registry.CharList.Where(c => c != null && !c.IsAlly).ToList();
+    /// <summary>The spawned enemies; the stage boss, made when the first spawn greets it, is not one of them.</summary>
+    public List<Char> Enemies() => Registry.CharList.Where(c => c != null && !c.IsAlly && !c.IsBoss).ToList();
 
     public void Dispose() => _f.Dispose();
 }
