@@ -12,6 +12,8 @@ public sealed class AudioSystem
 
     private readonly EngineRuntime _rt;
     private readonly List<AudioVoice> _voices = new();
+    // Ended voices, reused so that a play makes nothing new.
+    private readonly Stack<AudioVoice> _freeVoices = new();
     private readonly List<AudioListener> _listeners = new();
     private readonly List<PlayRecord> _history = new();
     private float _listenerVolume = 1f;
@@ -87,11 +89,18 @@ public sealed class AudioSystem
             int victim = _voices.FindIndex(v => v.OneShot);
             EndVoice(victim >= 0 ? victim : 0);
         }
-        var voice = new AudioVoice(source, clip, oneShot, volumeScale, loop)
+        AudioVoice voice;
+        if (_freeVoices.Count > 0)
         {
-            Position = Math.Clamp(offset, 0, clip.LengthSeconds),
-            _lastRealTime = _rt.Time.RealTime,
-        };
+            voice = _freeVoices.Pop();
+            voice.Reset(source, clip, oneShot, volumeScale, loop);
+        }
+        else
+        {
+            voice = new AudioVoice(source, clip, oneShot, volumeScale, loop);
+        }
+        voice.Position = Math.Clamp(offset, 0, clip.LengthSeconds);
+        voice._lastRealTime = _rt.Time.RealTime;
         Refresh(voice, false);
         _voices.Add(voice);
         source._voiceCount++;
@@ -161,8 +170,20 @@ public sealed class AudioSystem
         v.Source._voiceCount--;
         if (ReferenceEquals(v.Source._main, v)) v.Source._main = null;
         Backend?.StopVoice(v._backendId);
+        var source = v.Source;
+        v.Release();
+        _freeVoices.Push(v);
+        if (source._voiceCount != 0) return;
         // The temporary object of PlayClipAtPoint goes with its last voice.
-        if (v.Source._destroyWhenDone && v.Source._voiceCount == 0) EngineObject.Destroy(v.Source.AttachedObject);
+        if (source._destroyWhenDone)
+        {
+            EngineObject.Destroy(source.AttachedObject);
+        }
+        else if (source.DeactivateWhenDone)
+        {
+            var go = source.AttachedObject;
+            if (go != null && go.ActiveInHierarchy) go.SetActive(false);
+        }
     }
 
     /// <summary>Recomputes a voice's effective volume, pan and pitch; tells the backend when they changed.</summary>
