@@ -62,7 +62,7 @@ public class SoundManager : DontDestroy<SoundManager>
     public static void PlaySound(eSoundType type, float volume)
     {
         var effects = Effects;
-        if (effects != null) effects.Play(type.ToString(), volume);
+        if (effects != null) effects.Play(EnumName<eSoundType>.Of(type), volume);
     }
 
     public static void PlaySound(eSoundType type, Vector3 position) => PlaySound(type, position, 1f);
@@ -70,13 +70,13 @@ public class SoundManager : DontDestroy<SoundManager>
     public static void PlaySound(eSoundType type, Vector3 position, float volume)
     {
         var effects = Effects;
-        if (effects != null) effects.Play(type.ToString(), position, volume);
+        if (effects != null) effects.Play(EnumName<eSoundType>.Of(type), position, volume);
     }
 
     public static void PlayBGM(eBGMType type, float volume)
     {
         var music = Tracks;
-        if (music != null) music.Play(type.ToString(), volume);
+        if (music != null) music.Play(EnumName<eBGMType>.Of(type), volume);
     }
 
     public static void StopBGM(float fadeoutTime)
@@ -89,7 +89,7 @@ public class SoundManager : DontDestroy<SoundManager>
     public static AudioClip? FindSoundClip(eSoundType type)
     {
         var effects = Effects;
-        return effects == null ? null : effects.FindClip(type.ToString());
+        return effects == null ? null : effects.FindClip(EnumName<eSoundType>.Of(type));
     }
 
     public static AudioSource PlayLoopSound(eSoundType type, float playTime, float volume)
