@@ -161,14 +161,15 @@ public sealed partial class Animation
         public Transform? Node;
 
         // per channel: totals of the closed layers, the layer being gathered, and the lowest layer so far
-        private readonly float[] _sum = new float[N];
-        private readonly float[] _weight = new float[N];
-        private readonly float[] _curSum = new float[N];
-        private readonly float[] _curWeight = new float[N];
-        private readonly float[] _lastSum = new float[N];
-        private readonly float[] _lastWeight = new float[N];
-        private readonly float[] _left = new float[N];     // weight left for lower layers
-        private readonly float[] _layer = new float[N];    // weight asked for by the current layer
+        // held inline: a character's slots are made when it first plays, and each array would be an object more
+        private ChannelValues _sum;
+        private ChannelValues _weight;
+        private ChannelValues _curSum;
+        private ChannelValues _curWeight;
+        private ChannelValues _lastSum;
+        private ChannelValues _lastWeight;
+        private ChannelValues _left;     // weight left for lower layers
+        private ChannelValues _layer;    // weight asked for by the current layer
         private Quaternion _rotSum, _curRot, _lastRot, _rotRef;
         private bool _hasRotRef;
         private Vector3 _addPos, _addScale;
@@ -324,5 +325,12 @@ public sealed partial class Animation
             }
             return _baseEuler;
         }
+    }
+
+    /// <summary>One value per channel of a track.</summary>
+    [System.Runtime.CompilerServices.InlineArray(ClipTrack.ChannelCount)]
+    private struct ChannelValues
+    {
+        private float _first;
     }
 }
