@@ -12,6 +12,19 @@ public sealed partial class Animation
 
     internal void MarkOrderDirty() => _orderDirty = true;
 
+    // A removed player's slots serve the next player that binds its nodes.
+    protected internal override void OnDestroy()
+    {
+        if (EngineRuntime.CurrentOrNull is { } rt)
+            foreach (var slot in _slots) rt.Animation.GiveBackSlot(slot);
+        _slots.Clear();
+        _slotByPath.Clear();
+        foreach (var st in _states) st._slots = null;
+        foreach (var c in _copies) c._slots = null;
+        foreach (var c in _waiting) c._slots = null;
+        foreach (var c in _spareCopies) c._slots = null;
+    }
+
     private void EnsureOrder()
     {
         if (!_orderDirty) return;
@@ -128,7 +141,7 @@ public sealed partial class Animation
             if (!_slotByPath.TryGetValue(tracks[t].Path, out int index))
             {
                 index = _slots.Count;
-                _slots.Add(new PoseSlot(tracks[t].Path));
+                _slots.Add(EngineRuntime.Current.Animation.TakeSlot(tracks[t].Path));
                 _slotByPath[tracks[t].Path] = index;
             }
             slots[t] = index;
@@ -152,12 +165,12 @@ public sealed partial class Animation
     }
 
     /// <summary>One animated node of this player and the pose being gathered for it this frame.</summary>
-    private sealed class PoseSlot
+    internal sealed class PoseSlot
     {
         private const int N = ClipTrack.ChannelCount;
         private const int Rot = ClipTrack.RotationChannel;
 
-        public readonly string Path;
+        public string Path;
         public Transform? Node;
 
         // per channel: totals of the closed layers, the layer being gathered, and the lowest layer so far
@@ -183,6 +196,17 @@ public sealed partial class Animation
         private bool _hasWritten;
 
         public PoseSlot(string path) => Path = path;
+
+        /// <summary>The slot as a new one for another player's node.</summary>
+        public void Renew(string path)
+        {
+            Path = path;
+            Node = null;
+            _baseEuler = default;
+            _written = default;
+            _hasWritten = false;
+            Reset();
+        }
 
         public void Reset()
         {

@@ -153,6 +153,28 @@ public class AnimationTests
     }
 
     [Fact]
+    public void A_player_made_after_another_was_removed_poses_only_its_own_nodes_from_their_own_turn()
+    {
+        using var host = Hosts.WithEmptyScene();
+        var gone = Rig.Build("gone");
+        gone.Anim.AddClip(Rig.Constant("atk01", 1f, WrapMode.Loop, (Body, AnimProperty.RotationZ, 45f), ("rotation", AnimProperty.PositionX, 7f)));
+        gone.Anim.Play("atk01");
+        host.Step(2);
+        EngineObject.Destroy(gone.Root);
+        host.Step();
+
+        var rig = Rig.Build();
+        rig.Node(Body).LocalRotation = MathEx.Euler(30f, 0f, 0f);
+        rig.Anim.AddClip(Rig.Constant("idle", 1f, WrapMode.Loop, (Body, AnimProperty.RotationZ, 90f)));
+        rig.Anim.Play("idle");
+        host.Step(2);
+        var euler = MathEx.ToEuler(rig.Node(Body).LocalRotation);
+        Assert.Equal(30f, euler.X, 2); // the axis no curve drives keeps this node's own turn
+        Assert.Equal(90f, rig.AngleZ(Body), 2);
+        Assert.Equal(0f, rig.Node("rotation").LocalPosition.X);
+    }
+
+    [Fact]
     public void Time_scale_zero_freezes_clips_and_fades()
     {
         using var host = Hosts.WithEmptyScene();

@@ -135,10 +135,12 @@ public partial class Char
         effects.AddTextDelayEffect(TopEffectPos, STRING.GET("text_damage_miss", "{0}"), StaticColor.Miss, 30, true, FloatTextTime, FloatTextDelay);
     }
 
+    private static readonly WaitForSeconds s_tintWait = new(DamageTintTime);
+
     protected virtual IEnumerator _DamageColored()
     {
         SetMatColor(DamageTint);
-        yield return new WaitForSeconds(DamageTintTime);
+        yield return s_tintWait;
         if (IsLive) SetMatColor(Color.White);
     }
 
