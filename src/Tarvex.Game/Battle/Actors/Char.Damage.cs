@@ -324,7 +324,7 @@ public partial class Char
         float elapsed = 0f;
         while (elapsed <= KnockbackTime)
         {
-            yield return new WaitForEndOfFrame();
+            yield return WaitForEndOfFrame.Instance;
             elapsed += Time.DeltaTime;
             MyTransform.Position = Util.BezierCurve(elapsed / KnockbackTime, from, control, to);
         }
@@ -338,7 +338,7 @@ public partial class Char
         float elapsed = 0f;
         while (elapsed <= playTime)
         {
-            yield return new WaitForEndOfFrame();
+            yield return WaitForEndOfFrame.Instance;
             elapsed += Time.DeltaTime;
             var p = MyTransform.Position;
             MyTransform.Position = new Vector3(p.X, start.Y + Util.ConvertWorldPos(BounceHeight) * RemoveEffectCurve(elapsed / playTime), p.Z);
@@ -351,7 +351,7 @@ public partial class Char
         float remaining = ShakeTime;
         while (remaining > 0f)
         {
-            yield return new WaitForEndOfFrame();
+            yield return WaitForEndOfFrame.Instance;
             remaining -= Time.DeltaTime;
             MyTransform.LocalPosition = start + InsideUnitSphere() * ShakeRadius;
         }
