@@ -24,6 +24,7 @@ public sealed class AudioSystem
     {
         _rt = rt;
         Backend = backend;
+        History = new RecentPlays(this);
     }
 
     /// <summary>The device backend; null when headless.</summary>
@@ -59,7 +60,7 @@ public sealed class AudioSystem
     public IReadOnlyList<AudioVoice> Voices => _voices;
 
     /// <summary>What started playing, oldest first, at most <see cref="HistoryLimit"/> entries.</summary>
-    public IReadOnlyList<PlayRecord> History => _history;
+    public IReadOnlyList<PlayRecord> History { get; }
 
     /// <summary>How many entries <see cref="History"/> keeps.</summary>
     public int HistoryLimit { get; set; } = 512;
@@ -110,7 +111,8 @@ public sealed class AudioSystem
             if (_paused) b.PauseVoice(voice._backendId);
         }
         _history.Add(new PlayRecord(clip.Name, source.Name, voice.EffectiveVolume, voice.Pitch, loop, _rt.Time.RealTime, source.SpatialBlend > 0f, oneShot));
-        if (HistoryLimit > 0 && _history.Count > HistoryLimit) _history.RemoveRange(0, _history.Count - HistoryLimit);
+        // Trimmed in batches: dropping the oldest entry on every play would move all the others each time.
+        if (HistoryLimit > 0 && _history.Count >= 2 * HistoryLimit) _history.RemoveRange(0, _history.Count - HistoryLimit);
         return voice;
     }
 
@@ -267,5 +269,24 @@ public sealed class AudioSystem
         _shutDown = true;
         Backend?.Dispose();
         Backend = null;
+    }
+
+    /// <summary>The last <see cref="HistoryLimit"/> entries of the history kept.</summary>
+    private sealed class RecentPlays(AudioSystem audio) : IReadOnlyList<PlayRecord>
+    {
+        private int Start
+            => audio.HistoryLimit > 0 ? Math.Max(0, audio._history.Count - audio.HistoryLimit) : 0;
+
+        public int Count => audio._history.Count - Start;
+
+        public PlayRecord this[int index]
+            => (uint)index < (uint)Count ? audio._history[Start + index] : throw new ArgumentOutOfRangeException(nameof(index));
+
+        public IEnumerator<PlayRecord> GetEnumerator()
+        {
+            for (int i = Start; i < audio._history.Count; i++) yield return audio._history[i];
+        }
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
     }
 }
