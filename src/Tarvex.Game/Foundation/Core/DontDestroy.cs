@@ -7,7 +7,7 @@ namespace Tarvex;
 public abstract class DontDestroy<T> : Behaviour where T : DontDestroy<T>
 {
     private static readonly RuntimeLocal<T?> instance = new();
-    // Callers ask every frame while the manager is absent; the scene is searched again only once one could be there.
+    // Callers ask many times a frame while the manager is absent: a miss holds for the frame, until one wakes or is enabled.
     private static readonly RuntimeLocal<SingletonMiss?> miss = new();
 
     public static T? INSTANCE
@@ -15,7 +15,7 @@ public abstract class DontDestroy<T> : Behaviour where T : DontDestroy<T>
         get
         {
             if (Cached is { } cached) return cached;
-            if (miss.Value is { } m && m.StillHolds()) return null;
+            if (miss.Value is { } m && m.HoldsThisFrame()) return null;
             var found = FindObjectOfType<T>();
             instance.Value = found;
             if (found == null)
@@ -57,9 +57,12 @@ public abstract class DontDestroy<T> : Behaviour where T : DontDestroy<T>
 
     protected override void Awake()
     {
+        miss.Value = null;
         var first = Cached;
         if (first is not null && !ReferenceEquals(first, this)) Destroy(GameObject);
     }
+
+    protected override void OnEnable() => miss.Value = null;
 
     protected override void Start()
     {
