@@ -29,6 +29,15 @@ public static class MethodCache
 
     public static bool Has(Type type, string methodName) => Find(type, methodName) is not null;
 
+    /// <summary>A call of <paramref name="methodName"/> on <paramref name="target"/> bound once, for callers that call it again and again; null when it has none.</summary>
+    public static Action? Bind(object target, string methodName)
+    {
+        var m = Find(target.GetType(), methodName);
+        if (m is null) return null;
+        if (m.ReturnType == typeof(void)) return m.CreateDelegate<Action>(target);
+        return () => m.Invoke(target, null);
+    }
+
     private static MethodInfo? Find(Type type, string name)
     {
         lock (s_methods)
