@@ -30,8 +30,9 @@ public sealed partial class Animation
         if (!_orderDirty) return;
         _orderDirty = false;
         _order.Clear();
-        _order.AddRange(_states);
-        _order.AddRange(_copies);
+        // added one by one: AddRange's interface checks cost more than the copy for a few states
+        for (int i = 0; i < _states.Count; i++) _order.Add(_states[i]);
+        for (int i = 0; i < _copies.Count; i++) _order.Add(_copies[i]);
         // stable insertion sort, highest layer first: few states, mostly sorted already
         for (int i = 1; i < _order.Count; i++)
         {

@@ -193,7 +193,8 @@ public sealed class AnimationState
         _queuePlayMode = default;
         _queueFade = 0f;
         _mixing.Clear();
-        _mixing.AddRange(s._mixing);
+        // one by one: AddRange's interface checks cost more than the copy for a node or two
+        for (int i = 0; i < s._mixing.Count; i++) _mixing.Add(s._mixing[i]);
         _maskVersion = -1;
         return this;
     }
