@@ -49,16 +49,30 @@ public sealed partial class EffectManager : Singleton<EffectManager>
         {
             var effect = live[i];
             // gone with its parent (an aim ring on a removed character): it only needs dropping
-            if (effect == null) dispose.Add(effect!);
-            else if (effect.IsDestoryed()) dispose.Add(effect);
-            else effect.UpdateEffect(dt);
+            if (effect == null || effect.IsDestoryed())
+            {
+                dispose.Add(effect!);
+            }
+            else
+            {
+                effect.UpdateEffect(dt);
+            }
         }
         if (dispose.Count == 0) return;
-        foreach (var effect in dispose)
+        // One pass closes the gaps: removing each from a few hundred live effects would shift the rest every time.
+        // The finished ones stand in the live list in the order they were found.
+        int kept = 0, next = 0;
+        for (int i = 0; i < live.Count; i++)
         {
-            live.Remove(effect);
-            Dispose(effect);
+            if (next < dispose.Count && ReferenceEquals(live[i], dispose[next]))
+            {
+                next++;
+                continue;
+            }
+            live[kept++] = live[i];
         }
+        live.RemoveRange(kept, live.Count - kept);
+        foreach (var effect in dispose) Dispose(effect);
         dispose.Clear();
     }
 
