@@ -230,6 +230,9 @@ public sealed partial class Animation : Behaviour
     {
         base.CopyEngineState(source, map);
         var src = (Animation)source;
+        // sized once: characters are copied from their template all battle long
+        _states.Capacity = Math.Max(_states.Capacity, _states.Count + src._states.Count);
+        _byName.EnsureCapacity(_byName.Count + src._states.Count);
         foreach (var s in src._states)
         {
             // clips are shared; states are this copy's own
