@@ -32,14 +32,29 @@ public static class MethodCache
 
     public static bool Has(Type type, string methodName) => Find(type, methodName) is not null;
 
+    /// <summary>A call of <paramref name="methodName"/> on <paramref name="target"/> bound once, for callers that call it again and again; null when it has none.</summary>
+    public static Action? Bind(object target, string methodName)
+    {
+        if (Find(target.GetType(), methodName) is null) return null;
+        var m = MethodOf(target.GetType(), methodName)!;
+        if (m.ReturnType == typeof(void)) return m.CreateDelegate<Action>(target);
+        return () => m.Invoke(target, null);
+    }
+
     private static Action<object>? Find(Type type, string name)
         => s_methods.TryGetValue((type, name), out var call) ? call : s_methods.GetOrAdd((type, name), static key => Compile(key.Item1, key.Item2));
 
-    private static Action<object>? Compile(Type type, string name)
+    private static MethodInfo? MethodOf(Type type, string name)
     {
         MethodInfo? m = null;
         for (var t = type; t is not null && m is null; t = t.BaseType)
             m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+        return m;
+    }
+
+    private static Action<object>? Compile(Type type, string name)
+    {
+        var m = MethodOf(type, name);
         if (m is null) return null;
         var target = Expression.Parameter(typeof(object), "target");
         return Expression.Lambda<Action<object>>(Expression.Call(Expression.Convert(target, type), m), target).Compile();

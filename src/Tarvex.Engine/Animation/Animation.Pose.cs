@@ -12,13 +12,27 @@ public sealed partial class Animation
 
     internal void MarkOrderDirty() => _orderDirty = true;
 
+    // A removed player's slots serve the next player that binds its nodes.
+    protected internal override void OnDestroy()
+    {
+        if (EngineRuntime.CurrentOrNull is { } rt)
+            foreach (var slot in _slots) rt.Animation.GiveBackSlot(slot);
+        _slots.Clear();
+        _slotByPath.Clear();
+        foreach (var st in _states) st._slots = null;
+        foreach (var c in _copies) c._slots = null;
+        foreach (var c in _waiting) c._slots = null;
+        foreach (var c in _spareCopies) c._slots = null;
+    }
+
     private void EnsureOrder()
     {
         if (!_orderDirty) return;
         _orderDirty = false;
         _order.Clear();
-        _order.AddRange(_states);
-        _order.AddRange(_copies);
+        // added one by one: AddRange's interface checks cost more than the copy for a few states
+        for (int i = 0; i < _states.Count; i++) _order.Add(_states[i]);
+        for (int i = 0; i < _copies.Count; i++) _order.Add(_copies[i]);
         // stable insertion sort, highest layer first: few states, mostly sorted already
         for (int i = 1; i < _order.Count; i++)
         {
@@ -128,7 +142,7 @@ public sealed partial class Animation
             if (!_slotByPath.TryGetValue(tracks[t].Path, out int index))
             {
                 index = _slots.Count;
-                _slots.Add(new PoseSlot(tracks[t].Path));
+                _slots.Add(EngineRuntime.Current.Animation.TakeSlot(tracks[t].Path));
                 _slotByPath[tracks[t].Path] = index;
             }
             slots[t] = index;
@@ -152,23 +166,24 @@ public sealed partial class Animation
     }
 
     /// <summary>One animated node of this player and the pose being gathered for it this frame.</summary>
-    private sealed class PoseSlot
+    internal sealed class PoseSlot
     {
         private const int N = ClipTrack.ChannelCount;
         private const int Rot = ClipTrack.RotationChannel;
 
-        public readonly string Path;
+        public string Path;
         public Transform? Node;
 
         // per channel: totals of the closed layers, the layer being gathered, and the lowest layer so far
-        private readonly float[] _sum = new float[N];
-        private readonly float[] _weight = new float[N];
-        private readonly float[] _curSum = new float[N];
-        private readonly float[] _curWeight = new float[N];
-        private readonly float[] _lastSum = new float[N];
-        private readonly float[] _lastWeight = new float[N];
-        private readonly float[] _left = new float[N];     // weight left for lower layers
-        private readonly float[] _layer = new float[N];    // weight asked for by the current layer
+        // held inline: a character's slots are made when it first plays, and each array would be an object more
+        private ChannelValues _sum;
+        private ChannelValues _weight;
+        private ChannelValues _curSum;
+        private ChannelValues _curWeight;
+        private ChannelValues _lastSum;
+        private ChannelValues _lastWeight;
+        private ChannelValues _left;     // weight left for lower layers
+        private ChannelValues _layer;    // weight asked for by the current layer
         private Quaternion _rotSum, _curRot, _lastRot, _rotRef;
         private bool _hasRotRef;
         private Vector3 _addPos, _addScale;
@@ -182,6 +197,17 @@ public sealed partial class Animation
         private bool _hasWritten;
 
         public PoseSlot(string path) => Path = path;
+
+        /// <summary>The slot as a new one for another player's node.</summary>
+        public void Renew(string path)
+        {
+            Path = path;
+            Node = null;
+            _baseEuler = default;
+            _written = default;
+            _hasWritten = false;
+            Reset();
+        }
 
         public void Reset()
         {
@@ -324,5 +350,12 @@ public sealed partial class Animation
             }
             return _baseEuler;
         }
+    }
+
+    /// <summary>One value per channel of a track.</summary>
+    [System.Runtime.CompilerServices.InlineArray(ClipTrack.ChannelCount)]
+    private struct ChannelValues
+    {
+        private float _first;
     }
 }

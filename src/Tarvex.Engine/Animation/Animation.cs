@@ -33,6 +33,7 @@ public sealed partial class Animation : Behaviour
     [NonSerializedCopy] private readonly Dictionary<string, AnimationState> _byName = new(StringComparer.Ordinal);
     [NonSerializedCopy] private readonly List<AnimationState> _copies = new();   // started queued copies
     [NonSerializedCopy] private readonly List<AnimationState> _waiting = new();  // queued copies not yet started
+    [NonSerializedCopy] private readonly List<AnimationState> _spareCopies = new(); // stopped copies, reused by the next queued play of their clip
     private AnimationClip? _clip;
     [NonSerializedCopy] private HashSet<string>? _missing;
     [NonSerializedCopy] internal int _systemIndex = -1;
@@ -90,6 +91,8 @@ public sealed partial class Animation : Behaviour
         Stop(name);
         _byName.Remove(name);
         _states.Remove(old);
+        for (int i = _spareCopies.Count - 1; i >= 0; i--)
+            if (ReferenceEquals(_spareCopies[i]._source, old)) _spareCopies.RemoveAt(i);
         MarkOrderDirty();
     }
 
@@ -125,12 +128,13 @@ public sealed partial class Animation : Behaviour
     /// <summary>
     /// Plays a fresh copy of a clip's state with a cross fade, at once or once the others have finished
     /// (the original state may keep playing meanwhile). Returns the copy, or null when there is no such clip.
+    /// Once the copy has stopped it may be reused by a later queued play of the same clip.
     /// </summary>
     public AnimationState? CrossFadeQueued(string name, float fadeLength = 0.3f, QueueMode queue = QueueMode.CompleteOthers, PlayMode mode = PlayMode.StopSameLayer)
     {
         var s = Find(name);
         if (s is null) return null;
-        var copy = s.MakeQueuedCopy();
+        var copy = SpareCopyOf(s) ?? s.MakeQueuedCopy();
         copy._queueMode = queue;
         copy._queuePlayMode = mode;
         copy._queueFade = fadeLength;
@@ -173,7 +177,8 @@ public sealed partial class Animation : Behaviour
         if (_byName.TryGetValue(name, out var s)) Halt(s);
         for (int i = _copies.Count - 1; i >= 0; i--)
             if (_copies[i].Name == name) Halt(_copies[i]);
-        _waiting.RemoveAll(w => w.Name == name);
+        for (int i = _waiting.Count - 1; i >= 0; i--)
+            if (_waiting[i].Name == name) _waiting.RemoveAt(i);
     }
 
     /// <summary>Sets a clip's time back to 0 without stopping it.</summary>
@@ -225,6 +230,9 @@ public sealed partial class Animation : Behaviour
     {
         base.CopyEngineState(source, map);
         var src = (Animation)source;
+        // sized once: characters are copied from their template all battle long
+        _states.Capacity = Math.Max(_states.Capacity, _states.Count + src._states.Count);
+        _byName.EnsureCapacity(_byName.Count + src._states.Count);
         foreach (var s in src._states)
         {
             // clips are shared; states are this copy's own
@@ -356,8 +364,13 @@ public sealed partial class Animation : Behaviour
 
     private void DropWaiting(int layer, PlayMode mode)
     {
-        if (mode == PlayMode.StopAll) _waiting.Clear();
-        else _waiting.RemoveAll(w => w.Layer == layer);
+        if (mode == PlayMode.StopAll)
+        {
+            _waiting.Clear();
+            return;
+        }
+        for (int i = _waiting.Count - 1; i >= 0; i--)
+            if (_waiting[i].Layer == layer) _waiting.RemoveAt(i);
     }
 
     /// <summary>Stops and rewinds a state; a queued copy goes away.</summary>
@@ -373,6 +386,22 @@ public sealed partial class Animation : Behaviour
 
     internal void DropCopy(AnimationState copy)
     {
-        if (_copies.Remove(copy)) MarkOrderDirty();
+        if (!_copies.Remove(copy)) return;
+        MarkOrderDirty();
+        // A clip removed since cannot be queued again; its copies are not kept.
+        if (copy._source is not null && ReferenceEquals(GetState(copy.Name), copy._source)) _spareCopies.Add(copy);
+    }
+
+    private AnimationState? SpareCopyOf(AnimationState source)
+    {
+        for (int i = _spareCopies.Count - 1; i >= 0; i--)
+        {
+            var c = _spareCopies[i];
+            if (!ReferenceEquals(c._source, source)) continue;
+            _spareCopies[i] = _spareCopies[^1];
+            _spareCopies.RemoveAt(_spareCopies.Count - 1);
+            return c.TakeQueuedSettings();
+        }
+        return null;
     }
 }

@@ -3,7 +3,8 @@ namespace Tarvex.Engine.Animation;
 /// <summary>
 /// The playback of one clip on one player: time, speed, weight, layer, wrap mode and the nodes it may
 /// move. States are made by <see cref="Animation.AddClip(AnimationClip, string)"/>; the queued
-/// plays make temporary copies of them.
+/// plays make temporary copies of them, and a copy that has stopped is reused by a later queued play
+/// of the same clip.
 /// </summary>
 public sealed class AnimationState
 {
@@ -171,17 +172,31 @@ public sealed class AnimationState
         _stopWhenFaded = stopWhenFaded;
     }
 
-    internal AnimationState MakeQueuedCopy()
+    internal AnimationState MakeQueuedCopy() => new AnimationState(_owner, Name, Clip, this).TakeQueuedSettings();
+
+    /// <summary>Makes a stopped copy of this state's as fresh as a new one, with its source's current settings.</summary>
+    internal AnimationState TakeQueuedSettings()
     {
-        var c = new AnimationState(_owner, Name, Clip, this)
-        {
-            WrapMode = WrapMode,
-            BlendMode = BlendMode,
-            Speed = Speed,
-        };
-        c._layer = _layer;
-        c._mixing.AddRange(_mixing);
-        return c;
+        var s = _source!;
+        WrapMode = s.WrapMode;
+        BlendMode = s.BlendMode;
+        Speed = s.Speed;
+        _layer = s._layer;
+        _time = 0;
+        _weight = 1f;
+        _enabled = false;
+        _finishing = false;
+        _fading = false;
+        _fadeFrom = _fadeTo = _fadeLength = _fadeElapsed = 0f;
+        _stopWhenFaded = false;
+        _queueMode = default;
+        _queuePlayMode = default;
+        _queueFade = 0f;
+        _mixing.Clear();
+        // one by one: AddRange's interface checks cost more than the copy for a node or two
+        for (int i = 0; i < s._mixing.Count; i++) _mixing.Add(s._mixing[i]);
+        _maskVersion = -1;
+        return this;
     }
 
     internal void CopySettingsFrom(AnimationState s, CloneMap map)

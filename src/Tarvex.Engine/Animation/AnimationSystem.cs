@@ -4,6 +4,8 @@ namespace Tarvex.Engine.Animation;
 public sealed class AnimationSystem
 {
     private readonly List<Animation> _players = new();
+    // Node slots of removed players; characters come and go all battle long.
+    private readonly Stack<Animation.PoseSlot> _spareSlots = new();
 
     internal AnimationSystem(EngineRuntime rt) => _ = rt;
 
@@ -29,6 +31,16 @@ public sealed class AnimationSystem
         _players.RemoveAt(last);
         a._systemIndex = -1;
     }
+
+    internal Animation.PoseSlot TakeSlot(string path)
+    {
+        if (_spareSlots.Count == 0) return new Animation.PoseSlot(path);
+        var slot = _spareSlots.Pop();
+        slot.Renew(path);
+        return slot;
+    }
+
+    internal void GiveBackSlot(Animation.PoseSlot slot) => _spareSlots.Push(slot);
 
     internal void Update(float deltaTime)
     {

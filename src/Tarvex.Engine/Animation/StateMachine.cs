@@ -21,9 +21,20 @@ public sealed class StateMachine : Behaviour
     [NonSerializedCopy] private bool _busy;
     [NonSerializedCopy] private bool _initialized;
     [NonSerializedCopy] private bool _warnedNoOwner;
+    // the owner's entry methods, bound on first entry: states are entered all battle long
+    [NonSerializedCopy] private Dictionary<string, Action?>? _bound;
+    private Component? _owner;
 
     /// <summary>The component whose methods the states call.</summary>
-    public Component? Owner { get; set; }
+    public Component? Owner
+    {
+        get => _owner;
+        set
+        {
+            _owner = value;
+            _bound = null;
+        }
+    }
 
     /// <summary>Method called once before anything else ("OnInit"); empty for none.</summary>
     public string InitMethod { get; set; } = "OnInit";
@@ -116,10 +127,21 @@ public sealed class StateMachine : Behaviour
             _warnedNoOwner = true;
             return;
         }
+        _bound ??= new Dictionary<string, Action?>(StringComparer.Ordinal);
+        if (!_bound.TryGetValue(method, out var call)) _bound[method] = call = MethodCache.Bind(owner, method);
+        if (call is null)
+        {
+            Debug.LogWarning($"{owner.GetType().Name} has no method '{method}'.");
+            return;
+        }
         _busy = true;
         try
         {
-            MethodCache.Call(owner!, method);
+            call();
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e is System.Reflection.TargetInvocationException { InnerException: { } inner } ? inner : e);
         }
         finally
         {

@@ -57,6 +57,9 @@ public sealed class AudioSource : Behaviour
     /// <summary>From this distance on a 3D source is silent.</summary>
     public float MaxDistance { get => _maxDistance; set => _maxDistance = MathF.Max(0f, value); }
 
+    /// <summary>The source's object is switched off once the last thing it plays has ended, so that it can be played again later.</summary>
+    public bool DeactivateWhenDone { get; set; }
+
     /// <summary>Plays the clip whenever the source becomes enabled and active.</summary>
     public bool PlayOnAwake { get; set; } = true;
 

@@ -12,6 +12,8 @@ public sealed class AudioSystem
 
     private readonly EngineRuntime _rt;
     private readonly List<AudioVoice> _voices = new();
+    // Ended voices, reused so that a play makes nothing new.
+    private readonly Stack<AudioVoice> _freeVoices = new();
     private readonly List<AudioListener> _listeners = new();
     private readonly List<PlayRecord> _history = new();
     private float _listenerVolume = 1f;
@@ -22,6 +24,7 @@ public sealed class AudioSystem
     {
         _rt = rt;
         Backend = backend;
+        History = new RecentPlays(this);
     }
 
     /// <summary>The device backend; null when headless.</summary>
@@ -57,7 +60,7 @@ public sealed class AudioSystem
     public IReadOnlyList<AudioVoice> Voices => _voices;
 
     /// <summary>What started playing, oldest first, at most <see cref="HistoryLimit"/> entries.</summary>
-    public IReadOnlyList<PlayRecord> History => _history;
+    public IReadOnlyList<PlayRecord> History { get; }
 
     /// <summary>How many entries <see cref="History"/> keeps.</summary>
     public int HistoryLimit { get; set; } = 512;
@@ -87,11 +90,18 @@ public sealed class AudioSystem
             int victim = _voices.FindIndex(v => v.OneShot);
             EndVoice(victim >= 0 ? victim : 0);
         }
-        var voice = new AudioVoice(source, clip, oneShot, volumeScale, loop)
+        AudioVoice voice;
+        if (_freeVoices.Count > 0)
         {
-            Position = Math.Clamp(offset, 0, clip.LengthSeconds),
-            _lastRealTime = _rt.Time.RealTime,
-        };
+            voice = _freeVoices.Pop();
+            voice.Reset(source, clip, oneShot, volumeScale, loop);
+        }
+        else
+        {
+            voice = new AudioVoice(source, clip, oneShot, volumeScale, loop);
+        }
+        voice.Position = Math.Clamp(offset, 0, clip.LengthSeconds);
+        voice._lastRealTime = _rt.Time.RealTime;
         Refresh(voice, false);
         _voices.Add(voice);
         source._voiceCount++;
@@ -101,7 +111,8 @@ public sealed class AudioSystem
             if (_paused) b.PauseVoice(voice._backendId);
         }
         _history.Add(new PlayRecord(clip.Name, source.Name, voice.EffectiveVolume, voice.Pitch, loop, _rt.Time.RealTime, source.SpatialBlend > 0f, oneShot));
-        if (HistoryLimit > 0 && _history.Count > HistoryLimit) _history.RemoveRange(0, _history.Count - HistoryLimit);
+        // Trimmed in batches: dropping the oldest entry on every play would move all the others each time.
+        if (HistoryLimit > 0 && _history.Count >= 2 * HistoryLimit) _history.RemoveRange(0, _history.Count - HistoryLimit);
         return voice;
     }
 
@@ -161,8 +172,20 @@ public sealed class AudioSystem
         v.Source._voiceCount--;
         if (ReferenceEquals(v.Source._main, v)) v.Source._main = null;
         Backend?.StopVoice(v._backendId);
+        var source = v.Source;
+        v.Release();
+        _freeVoices.Push(v);
+        if (source._voiceCount != 0) return;
         // The temporary object of PlayClipAtPoint goes with its last voice.
-        if (v.Source._destroyWhenDone && v.Source._voiceCount == 0) EngineObject.Destroy(v.Source.AttachedObject);
+        if (source._destroyWhenDone)
+        {
+            EngineObject.Destroy(source.AttachedObject);
+        }
+        else if (source.DeactivateWhenDone)
+        {
+            var go = source.AttachedObject;
+            if (go != null && go.ActiveInHierarchy) go.SetActive(false);
+        }
     }
 
     /// <summary>Recomputes a voice's effective volume, pan and pitch; tells the backend when they changed.</summary>
@@ -246,5 +269,24 @@ public sealed class AudioSystem
         _shutDown = true;
         Backend?.Dispose();
         Backend = null;
+    }
+
+    /// <summary>The last <see cref="HistoryLimit"/> entries of the history kept.</summary>
+    private sealed class RecentPlays(AudioSystem audio) : IReadOnlyList<PlayRecord>
+    {
+        private int Start
+            => audio.HistoryLimit > 0 ? Math.Max(0, audio._history.Count - audio.HistoryLimit) : 0;
+
+        public int Count => audio._history.Count - Start;
+
+        public PlayRecord this[int index]
+            => (uint)index < (uint)Count ? audio._history[Start + index] : throw new ArgumentOutOfRangeException(nameof(index));
+
+        public IEnumerator<PlayRecord> GetEnumerator()
+        {
+            for (int i = Start; i < audio._history.Count; i++) yield return audio._history[i];
+        }
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
     }
 }

@@ -133,6 +133,48 @@ public class AnimationTests
     }
 
     [Fact]
+    public void A_finished_queued_copy_is_reused_fresh_with_its_clip_state_settings_of_now()
+    {
+        using var host = Hosts.WithEmptyScene();
+        var rig = Rig.Build();
+        AddAttackAndIdle(rig);
+        var first = rig.Anim.CrossFadeQueued("atk01", 0.1f, QueueMode.PlayNow)!;
+        host.Step(16); // the 0.5 s attack is 15 frames: it has ended
+        Assert.False(rig.Anim.IsPlayingAny);
+
+        rig.Anim["atk01"].Speed = 2f;
+        var second = rig.Anim.CrossFadeQueued("atk01", 0f, QueueMode.PlayNow)!;
+        Assert.Same(first, second);
+        Assert.Equal((0f, 1f, 2f, true, false), (second.Time, second.Weight, second.Speed, second.Enabled, rig.Anim["atk01"].Enabled));
+        host.Step(3); // twice as fast: 6 of the clip's 15 frames
+        Assert.Equal(6f, rig.Node("rotation").LocalPosition.X, 3);
+        host.Step(5); // 16 frames' worth: ended
+        Assert.False(rig.Anim.IsPlaying("atk01"));
+    }
+
+    [Fact]
+    public void A_player_made_after_another_was_removed_poses_only_its_own_nodes_from_their_own_turn()
+    {
+        using var host = Hosts.WithEmptyScene();
+        var gone = Rig.Build("gone");
+        gone.Anim.AddClip(Rig.Constant("atk01", 1f, WrapMode.Loop, (Body, AnimProperty.RotationZ, 45f), ("rotation", AnimProperty.PositionX, 7f)));
+        gone.Anim.Play("atk01");
+        host.Step(2);
+        EngineObject.Destroy(gone.Root);
+        host.Step();
+
+        var rig = Rig.Build();
+        rig.Node(Body).LocalRotation = MathEx.Euler(30f, 0f, 0f);
+        rig.Anim.AddClip(Rig.Constant("idle", 1f, WrapMode.Loop, (Body, AnimProperty.RotationZ, 90f)));
+        rig.Anim.Play("idle");
+        host.Step(2);
+        var euler = MathEx.ToEuler(rig.Node(Body).LocalRotation);
+        Assert.Equal(30f, euler.X, 2); // the axis no curve drives keeps this node's own turn
+        Assert.Equal(90f, rig.AngleZ(Body), 2);
+        Assert.Equal(0f, rig.Node("rotation").LocalPosition.X);
+    }
+
+    [Fact]
     public void Time_scale_zero_freezes_clips_and_fades()
     {
         using var host = Hosts.WithEmptyScene();

@@ -155,6 +155,21 @@ public class AudioTests
         Assert.Equal(3 / 30.0, h[1].RealTime, 6);
     }
 
+    [Theory]
+    [InlineData(3, 10)]
+    [InlineData(3, 6)]
+    [InlineData(4, 2)]
+    public void The_history_keeps_the_latest_plays_up_to_its_limit_in_order(int limit, int plays)
+    {
+        using var host = Hosts.WithEmptyScene();
+        host.Runtime.Audio.HistoryLimit = limit;
+        var src = Source();
+        for (int i = 0; i < plays; i++) src.PlayOneShot(Clip("shot" + i, 30));
+        var expected = Enumerable.Range(Math.Max(0, plays - limit), Math.Min(limit, plays)).Select(i => "shot" + i).ToArray();
+        Assert.Equal(expected, host.Runtime.Audio.History.Select(h => h.Clip).ToArray());
+        Assert.Equal(expected[^1], host.Runtime.Audio.History[^1].Clip);
+    }
+
     [Fact]
     public void Play_clip_at_point_destroys_its_object_after_the_clip()
     {

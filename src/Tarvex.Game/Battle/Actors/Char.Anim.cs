@@ -104,10 +104,19 @@ public partial class Char
         mPlayCoroutine = StartCoroutine(routine);
     }
 
+    // Attacks and hits wait for their clip many times over: the waits are kept while the length holds.
+    [NonSerializedCopy] private WaitForSeconds? _atkWait, _dmgWait;
+
+    private static WaitForSeconds WaitOf(ref WaitForSeconds? kept, float seconds)
+    {
+        if (kept is null || kept.Seconds != seconds) kept = new WaitForSeconds(seconds);
+        return kept;
+    }
+
     protected virtual IEnumerator _Atk()
     {
         CrossFadeQueuedAnim(AniClip.Atk01, AttackFade, QueueMode.PlayNow);
-        yield return new WaitForSeconds(GetAnimLength(AniClip.Atk01));
+        yield return WaitOf(ref _atkWait, GetAnimLength(AniClip.Atk01));
         PlayEnd(eAnimState.ATTACK);
     }
 
@@ -115,7 +124,7 @@ public partial class Char
     {
         if (mState == eState.BATTLE) PlayAnim(AniClip.Dmg);
         else PlayAnim(AniClip.Dmg, ContinuousFade);
-        yield return new WaitForSeconds(GetAnimLength(AniClip.Dmg));
+        yield return WaitOf(ref _dmgWait, GetAnimLength(AniClip.Dmg));
         PlayEnd(eAnimState.DAMAGE);
     }
 

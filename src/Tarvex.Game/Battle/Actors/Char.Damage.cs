@@ -135,10 +135,12 @@ public partial class Char
         effects.AddTextDelayEffect(TopEffectPos, STRING.GET("text_damage_miss", "{0}"), StaticColor.Miss, 30, true, FloatTextTime, FloatTextDelay);
     }
 
+    private static readonly WaitForSeconds s_tintWait = new(DamageTintTime);
+
     protected virtual IEnumerator _DamageColored()
     {
         SetMatColor(DamageTint);
-        yield return new WaitForSeconds(DamageTintTime);
+        yield return s_tintWait;
         if (IsLive) SetMatColor(Color.White);
     }
 
@@ -328,7 +330,7 @@ public partial class Char
         float elapsed = 0f;
         while (elapsed <= KnockbackTime)
         {
-            yield return new WaitForEndOfFrame();
+            yield return WaitForEndOfFrame.Instance;
             elapsed += Time.DeltaTime;
             MyTransform.Position = Util.BezierCurve(elapsed / KnockbackTime, from, control, to);
         }
@@ -342,7 +344,7 @@ public partial class Char
         float elapsed = 0f;
         while (elapsed <= playTime)
         {
-            yield return new WaitForEndOfFrame();
+            yield return WaitForEndOfFrame.Instance;
             elapsed += Time.DeltaTime;
             var p = MyTransform.Position;
             MyTransform.Position = new Vector3(p.X, start.Y + Util.ConvertWorldPos(BounceHeight) * RemoveEffectCurve(elapsed / playTime), p.Z);
@@ -355,7 +357,7 @@ public partial class Char
         float remaining = ShakeTime;
         while (remaining > 0f)
         {
-            yield return new WaitForEndOfFrame();
+            yield return WaitForEndOfFrame.Instance;
             remaining -= Time.DeltaTime;
             MyTransform.LocalPosition = start + InsideUnitSphere() * ShakeRadius;
         }

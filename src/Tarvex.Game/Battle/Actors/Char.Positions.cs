@@ -58,9 +58,16 @@ public partial class Char
         }
     }
 
+    // Asked for on every shot: the usual node names are made once.
+    private static readonly string[] s_shotPointNames =
+        Enumerable.Range(0, 10).Select(i => string.Format(CultureInfo.InvariantCulture, CharNode.ShotPointFormat, i)).ToArray();
+
     public virtual Vector3 GetShotPoint(int num)
     {
-        var node = FindAnimTransform(string.Format(CultureInfo.InvariantCulture, CharNode.ShotPointFormat, num));
+        var name = (uint)num < (uint)s_shotPointNames.Length
+            ? s_shotPointNames[num]
+            : string.Format(CultureInfo.InvariantCulture, CharNode.ShotPointFormat, num);
+        var node = FindAnimTransform(name);
         if (node != null) return node.Position;
         var c = Center;
         return new Vector3(mShootDir == eDirection.LEFT ? MinX : MaxX, c.Y, c.Z);

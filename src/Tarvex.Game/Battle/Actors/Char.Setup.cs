@@ -319,7 +319,7 @@ public partial class Char
             if (r != null) r.SortingOrder = sortingOrder;
     }
 
-    public virtual void SetSoringLayer(eSortingLayerType type) => Util.SetSortingLayer(GameObject, type.ToString());
+    public virtual void SetSoringLayer(eSortingLayerType type) => Util.SetSortingLayer(GameObject, EnumName<eSortingLayerType>.Of(type));
 
     public void UpdateShader()
     {

@@ -34,7 +34,7 @@ public sealed class AlphaEffect : Behaviour
             {
                 played += Time.DeltaTime;
                 Util.SetAlpha(Sprite, MathEx.Lerp(StartValue, EndValue, Duration > 0f ? played / Duration : 1f));
-                yield return new WaitForEndOfFrame();
+                yield return WaitForEndOfFrame.Instance;
             }
             Util.SetAlpha(Sprite, EndValue);
             if (Loop && PingPong) (StartValue, EndValue) = (EndValue, StartValue);

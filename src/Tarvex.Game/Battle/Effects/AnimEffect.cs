@@ -48,14 +48,14 @@ public class AnimEffect : Effect
         UpdateSpriteAnim();
         UpdateSpriteAnimPlayTime();
         var animator = SpriteAnimator;
-        if (animator != null && !animator.PlayAutomatically) animator.Play(EffectType.ToString());
+        if (animator != null && !animator.PlayAutomatically) animator.Play(EnumName<eAnimEffectType>.Of(EffectType));
         base.Play();
     }
 
     public virtual void UpdateSpriteAnim()
     {
         var animator = SpriteAnimator;
-        if (animator != null) animator.DefaultClip = EffectType.ToString();
+        if (animator != null) animator.DefaultClip = EnumName<eAnimEffectType>.Of(EffectType);
     }
 
     public virtual void UpdateSpriteAnimPlayTime()
@@ -63,7 +63,7 @@ public class AnimEffect : Effect
         var animator = SpriteAnimator;
         if (animator == null) return;
         // a clip the animator lacks keeps the default length
-        var clip = animator.GetClipByName(EffectType.ToString());
+        var clip = animator.GetClipByName(EnumName<eAnimEffectType>.Of(EffectType));
         if (clip is not null) PlayTime = clip.Frames.Count / clip.Fps;
     }
 }

@@ -31,13 +31,13 @@ public class BulletEffect : MoveSpriteEffect
         if (sprite != null) sprite.Transform.LocalScale = new Vector3(scale, scale, scale);
         if (Tracer != null)
         {
-            Tracer.SetSprite(Collection, TracerOf(bulletType).ToString());
+            Tracer.SetSprite(Collection, EnumName<eBulletTracerType>.Of(TracerOf(bulletType)));
             SetTracer(DefaultTracerLen);
             Tracer.Transform.LocalScale = new Vector3(Tracer.Transform.LocalScale.X, scale, 1f);
         }
         if (_box == null) _box = GetComponent<BoxCollider>();
         if (_box == null) _box = GameObject.AddComponent<BoxCollider>();
-        var size = EffectSprites.SpriteSize(EffectType.ToString());
+        var size = EffectSprites.SpriteSize(EnumName<eSpriteEffectType>.Of(EffectType));
         _box.Size = new Vector3(size.X * scale, size.Y * scale, 10f);
     }
 

@@ -1,3 +1,5 @@
+using Tarvex.Engine.Rendering;
+
 namespace Tarvex;
 
 /// <summary>
@@ -16,6 +18,8 @@ public class Effect : Behaviour
     [NonSerializedCopy] public float PlayTime = 1f;
     [NonSerializedCopy] public Action? EndEffect;
     [NonSerializedCopy] public List<Action?>? EndCalls;
+    // A pooled effect plays many times with the same renderers: gathered on its first play.
+    [NonSerializedCopy] private Renderer[]? mRenderers;
 
     public bool IsUpdate => isUpdate;
 
@@ -58,7 +62,9 @@ public class Effect : Behaviour
 
     public virtual void Play()
     {
-        Util.SetSortingLayer(GameObject, nameof(eSortingLayerType.Object));
+        mRenderers ??= Util.WorldRenderers(GameObject, true).ToArray();
+        foreach (var r in mRenderers)
+            if (r != null) r.SortingLayerName = nameof(eSortingLayerType.Object);
         isUpdate = true;
     }
 

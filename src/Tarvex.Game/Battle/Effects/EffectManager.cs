@@ -49,16 +49,30 @@ public sealed partial class EffectManager : Singleton<EffectManager>
         {
             var effect = live[i];
             // gone with its parent (an aim ring on a removed character): it only needs dropping
-            if (effect == null) dispose.Add(effect!);
-            else if (effect.IsDestoryed()) dispose.Add(effect);
-            else effect.UpdateEffect(dt);
+            if (effect == null || effect.IsDestoryed())
+            {
+                dispose.Add(effect!);
+            }
+            else
+            {
+                effect.UpdateEffect(dt);
+            }
         }
         if (dispose.Count == 0) return;
-        foreach (var effect in dispose)
+        // One pass closes the gaps: removing each from a few hundred live effects would shift the rest every time.
+        // The finished ones stand in the live list in the order they were found.
+        int kept = 0, next = 0;
+        for (int i = 0; i < live.Count; i++)
         {
-            live.Remove(effect);
-            Dispose(effect);
+            if (next < dispose.Count && ReferenceEquals(live[i], dispose[next]))
+            {
+                next++;
+                continue;
+            }
+            live[kept++] = live[i];
         }
+        live.RemoveRange(kept, live.Count - kept);
+        foreach (var effect in dispose) Dispose(effect);
         dispose.Clear();
     }
 
@@ -141,13 +155,34 @@ public sealed partial class EffectManager : Singleton<EffectManager>
         }
     }
 
-    /// <summary>Switches the effect's object on once the frame has been drawn.</summary>
-    private void ShowAtEndOfFrame(Effect effect) => StartCoroutine(ShowLater(effect));
+    // Effects to switch on once this frame has been drawn; one sequence shows them all.
+    [NonSerializedCopy] private readonly List<Effect> _showAtEnd = new();
+    [NonSerializedCopy] private Coroutine _showing;
 
-    private static IEnumerator ShowLater(Effect effect)
+    /// <summary>Switches the effect's object on once the frame has been drawn.</summary>
+    private void ShowAtEndOfFrame(Effect effect)
     {
-        yield return new WaitForEndOfFrame();
-        if (effect != null) Util.SetActive(effect.GameObject, true);
+        _showAtEnd.Add(effect);
+        if (_showing.IsRunning) return;
+        _showing = StartCoroutine(ShowPending());
+        // An inactive manager shows nothing, as a sequence it cannot start would not.
+        if (!_showing.IsRunning) _showAtEnd.Clear();
+    }
+
+    private IEnumerator ShowPending()
+    {
+        while (_showAtEnd.Count > 0)
+        {
+            yield return WaitForEndOfFrame.Instance;
+            // Effects asked for while these switch on wait for the next frame's end.
+            int n = _showAtEnd.Count;
+            for (int i = 0; i < n; i++)
+            {
+                var effect = _showAtEnd[i];
+                if (effect != null) Util.SetActive(effect.GameObject, true);
+            }
+            _showAtEnd.RemoveRange(0, n);
+        }
     }
 
     private static void Place(Transform t, Vector3 pos, float scale, float angle, bool flip)

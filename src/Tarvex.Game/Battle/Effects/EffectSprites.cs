@@ -13,7 +13,7 @@ public static class EffectSprites
     }
 
     /// <summary>The world size of a bullet's sprite, for the bullet's own hit box.</summary>
-    public static Vector2 BulletSize(eBulletType type) => SpriteSize(type.ToString());
+    public static Vector2 BulletSize(eBulletType type) => SpriteSize(EnumName<eBulletType>.Of(type));
 
     public static SpriteDef? Find(string name) => EngineRuntime.Current.Rendering.Sprites.Find(EffectPaths.WorldAtlas, name);
 }

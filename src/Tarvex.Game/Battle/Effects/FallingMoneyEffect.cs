@@ -21,20 +21,28 @@ public class FallingMoneyEffect : Effect
 
     [NonSerializedCopy] public List<EffectData> DataList = new();
 
+    // Coins of earlier bursts, switched off under the effect until a later burst of this effect takes them.
+    [NonSerializedCopy] private readonly List<EffectData> _spareCoins = new();
+
+    private static readonly string[] s_coinSprites =
+        Enumerable.Range(0, 5).Select(i => string.Format(System.Globalization.CultureInfo.InvariantCulture, EffectPaths.MoneySpriteFormat, i)).ToArray();
+
     public virtual void SetInfo(int count, int sortingOrder)
     {
         PlayTime = BurstTime;
         if (count <= 0 || Prefab_MoneySprite == null) return;
         for (int i = 0; i < count; i++)
         {
-            var coin = Instantiate(Prefab_MoneySprite!, MyTransform);
+            var data = TakeCoin();
+            if (data is null) return;
+            var coin = data.Sprite!;
             coin.SetActive(true);
             var t = coin.Transform;
             t.LocalScale = new Vector3(0.2f, 0.2f, 0.2f);
             t.LocalPosition = Vector3.Zero;
             t.LocalRotation = MathEx.Euler(Rng.Range(-180f, 180f), Rng.Range(-180f, 180f), Rng.Range(-180f, 180f));
             var sprite = coin.GetComponentInChildren<SpriteRenderer>(true);
-            string name = string.Format(System.Globalization.CultureInfo.InvariantCulture, EffectPaths.MoneySpriteFormat, Rng.Range(1, 5));
+            string name = s_coinSprites[Rng.Range(1, 5)];
             if (sprite != null)
             {
                 sprite.SetSprite(EffectPaths.WorldAtlas, name);
@@ -42,8 +50,24 @@ public class FallingMoneyEffect : Effect
             }
             var from = new Vector3(Rng.Range(-1f, 1f), Rng.Range(0f, 1f), 0f);
             var to = new Vector3(from.X + Rng.Range(-1f, 1f), -1.5f, 0f);
-            DataList.Add(new EffectData { Sprite = coin, From = from, To = to, RotValue = Rng.Range(-10f, 10f) });
+            data.From = from;
+            data.To = to;
+            data.RotValue = Rng.Range(-10f, 10f);
+            DataList.Add(data);
         }
+    }
+
+    // A spare coin of this effect, or a new copy of the template coin.
+    private EffectData? TakeCoin()
+    {
+        while (_spareCoins.Count > 0)
+        {
+            var spare = _spareCoins[^1];
+            _spareCoins.RemoveAt(_spareCoins.Count - 1);
+            if (spare.Sprite != null) return spare;
+        }
+        if (Prefab_MoneySprite == null) return null;
+        return new EffectData { Sprite = Instantiate(Prefab_MoneySprite, MyTransform) };
     }
 
     public override void UpdatePlay(float dt)
@@ -63,8 +87,13 @@ public class FallingMoneyEffect : Effect
 
     protected override void OnDisable()
     {
+        // The coins stay for the next burst, switched off so that none shows before it.
         foreach (var d in DataList)
-            if (d.Sprite != null) Destroy(d.Sprite);
+        {
+            if (d.Sprite == null) continue;
+            d.Sprite.SetActive(false);
+            _spareCoins.Add(d);
+        }
         DataList.Clear();
     }
 }

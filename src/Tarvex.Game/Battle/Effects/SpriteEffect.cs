@@ -30,6 +30,6 @@ public class SpriteEffect : Effect
     public virtual void UpdateSprite()
     {
         var sprite = Sprite;
-        if (sprite != null) sprite.SetSprite(Collection, EffectType.ToString());
+        if (sprite != null) sprite.SetSprite(Collection, EnumName<eSpriteEffectType>.Of(EffectType));
     }
 }

@@ -27,7 +27,7 @@ public class UISpriteEffect : Effect
     {
         var sprite = Sprite;
         if (sprite == null) return;
-        sprite.SpriteName = EffectType.ToString();
+        sprite.SpriteName = EnumName<eUISpriteEffectType>.Of(EffectType);
         sprite.MakePixelPerfect();
     }
 }

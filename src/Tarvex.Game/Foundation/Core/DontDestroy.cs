@@ -7,15 +7,23 @@ namespace Tarvex;
 public abstract class DontDestroy<T> : Behaviour where T : DontDestroy<T>
 {
     private static readonly RuntimeLocal<T?> instance = new();
+    // Callers ask many times a frame while the manager is absent: a miss holds for the frame, until one wakes or is enabled.
+    private static readonly RuntimeLocal<SingletonMiss?> miss = new();
 
     public static T? INSTANCE
     {
         get
         {
             if (Cached is { } cached) return cached;
+            if (miss.Value is { } m && m.HoldsThisFrame()) return null;
             var found = FindObjectOfType<T>();
             instance.Value = found;
-            if (found == null) return null;
+            if (found == null)
+            {
+                miss.Value = SingletonMiss.Now();
+                return null;
+            }
+            miss.Value = null;
             DontDestroyOnLoad(found.GameObject);
             found.OnAwake();
             return found;
@@ -38,13 +46,23 @@ public abstract class DontDestroy<T> : Behaviour where T : DontDestroy<T>
     /// otherwise there is none, with a warning.
     /// </summary>
     protected static T? FindOrCreate(string templatePath, string name, bool bareWithoutTemplate)
-        => ManagerTemplate.FindOrCreate(static () => INSTANCE, templatePath, name, bareWithoutTemplate);
+        => ManagerTemplate.FindOrCreate(static () => Lookup(), templatePath, name, bareWithoutTemplate);
+
+    // A full search: the manager may have just been made.
+    private static T? Lookup()
+    {
+        miss.Value = null;
+        return INSTANCE;
+    }
 
     protected override void Awake()
     {
+        miss.Value = null;
         var first = Cached;
         if (first is not null && !ReferenceEquals(first, this)) Destroy(GameObject);
     }
+
+    protected override void OnEnable() => miss.Value = null;
 
     protected override void Start()
     {

@@ -4,6 +4,8 @@ namespace Tarvex;
 public abstract class Singleton<T> : Behaviour where T : Singleton<T>
 {
     private static readonly RuntimeLocal<T?> instance = new();
+    // Callers ask every frame while the manager is absent; the scene is searched again only once one could be there.
+    private static readonly RuntimeLocal<SingletonMiss?> miss = new();
 
     public static T? INSTANCE
     {
@@ -11,8 +13,10 @@ public abstract class Singleton<T> : Behaviour where T : Singleton<T>
         {
             var i = instance.Value;
             if (i is not null && i.IsAlive()) return i;
+            if (miss.Value is { } m && m.StillHolds()) return null;
             var found = FindObjectOfType<T>();
             instance.Value = found;
+            miss.Value = found == null ? SingletonMiss.Now() : null;
             return found == null ? null : found;
         }
     }
@@ -22,5 +26,12 @@ public abstract class Singleton<T> : Behaviour where T : Singleton<T>
     /// and named <paramref name="name"/>; without a template a bare object when <paramref name="bareWithoutTemplate"/>.
     /// </summary>
     protected static T? FindOrCreate(string templatePath, string name, bool bareWithoutTemplate)
-        => ManagerTemplate.FindOrCreate(static () => INSTANCE, templatePath, name, bareWithoutTemplate);
+        => ManagerTemplate.FindOrCreate(static () => Lookup(), templatePath, name, bareWithoutTemplate);
+
+    // A full search: the manager may have just been made.
+    private static T? Lookup()
+    {
+        miss.Value = null;
+        return INSTANCE;
+    }
 }

@@ -62,7 +62,7 @@ public class SoundManager : DontDestroy<SoundManager>
     public static void PlaySound(eSoundType type, float volume)
     {
         var effects = Effects;
-        if (effects != null) effects.Play(type.ToString(), volume);
+        if (effects != null) effects.Play(EnumName<eSoundType>.Of(type), volume);
     }
 
     public static void PlaySound(eSoundType type, Vector3 position) => PlaySound(type, position, 1f);
@@ -70,13 +70,13 @@ public class SoundManager : DontDestroy<SoundManager>
     public static void PlaySound(eSoundType type, Vector3 position, float volume)
     {
         var effects = Effects;
-        if (effects != null) effects.Play(type.ToString(), position, volume);
+        if (effects != null) effects.Play(EnumName<eSoundType>.Of(type), position, volume);
     }
 
     public static void PlayBGM(eBGMType type, float volume)
     {
         var music = Tracks;
-        if (music != null) music.Play(type.ToString(), volume);
+        if (music != null) music.Play(EnumName<eBGMType>.Of(type), volume);
     }
 
     public static void StopBGM(float fadeoutTime)
@@ -89,7 +89,7 @@ public class SoundManager : DontDestroy<SoundManager>
     public static AudioClip? FindSoundClip(eSoundType type)
     {
         var effects = Effects;
-        return effects == null ? null : effects.FindClip(type.ToString());
+        return effects == null ? null : effects.FindClip(EnumName<eSoundType>.Of(type));
     }
 
     public static AudioSource PlayLoopSound(eSoundType type, float playTime, float volume)
@@ -107,21 +107,51 @@ public class SoundManager : DontDestroy<SoundManager>
         return source;
     }
 
-    /// <summary>Plays a clip once at a world position on a temporary 3D source that removes itself after the clip's length.</summary>
+    /// <summary>Plays a clip once at a world position on a 3D source of its own that switches off after the clip; its object is reused by a later one-shot.</summary>
     public static AudioSource? PlayAudioClip(AudioClip? clip, Vector3 position, float volume)
     {
         if (clip is null) return null;
-        var go = new GameObject("One shot audio");
-        go.Transform.Position = position;
-        var source = go.AddComponent<AudioSource>();
-        source.PlayOnAwake = false;
+        var source = FreeOneShotSource();
+        source.Transform.Position = position;
+        // A reused source starts as a new one would: nothing of the last shot carries over.
         source.Clip = clip;
         source.Volume = volume;
+        source.Pitch = 1f;
+        source.Mute = false;
+        source.Loop = false;
         source.MinDistance = 2f;
         source.MaxDistance = 5f;
         source.SpatialBlend = 1f;
+        source.GameObject.SetActive(true);
         source.Play();
-        Destroy(go, clip.Length);
+        // Nothing sounds (audio shut down): the source must not stay on with nothing to end it.
+        if (source.MainVoice is null) source.GameObject.SetActive(false);
+        return source;
+    }
+
+    // The one-shot sources of this run; they live in the scene and go with it.
+    private static readonly RuntimeLocal<List<AudioSource>> s_oneShots = new(() => new List<AudioSource>());
+
+    private static AudioSource FreeOneShotSource()
+    {
+        var pool = s_oneShots.Value;
+        for (int i = pool.Count - 1; i >= 0; i--)
+        {
+            var s = pool[i];
+            if (s == null)
+            {
+                pool[i] = pool[^1];
+                pool.RemoveAt(pool.Count - 1);
+                continue;
+            }
+            if (!s.GameObject.ActiveSelf) return s;
+        }
+        var go = new GameObject("One shot audio");
+        go.SetActive(false);
+        var source = go.AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        source.DeactivateWhenDone = true;
+        pool.Add(source);
         return source;
     }
 

@@ -21,6 +21,8 @@ public static class STRING
                 _ => key,
             };
         }
+        // The plain text needs no formatting (floating texts ask for it on every hit).
+        if (format == "{0}") return text ?? "";
         return Format(format, text);
     }
 

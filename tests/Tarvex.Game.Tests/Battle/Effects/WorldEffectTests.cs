@@ -83,6 +83,23 @@ public class WorldEffectTests
     }
 
     [Fact]
+    public void A_reused_burst_shows_only_its_own_coins_from_the_start_with_its_own_order()
+    {
+        var (host, fx) = EffectHost.Open();
+        using var _ = host;
+        var burst = (FallingMoneyEffect)fx.AddFallingMoneyEffect(Vector3.Zero, 4, 5)!;
+        for (int i = 0; i < 14; i++) fx.UpdateMgr(Dt); // played out and returned, as above
+        host.Step();
+        var again = (FallingMoneyEffect)fx.AddFallingMoneyEffect(Vector3.Zero, 2, 9)!;
+        Assert.Same(burst, again);
+        host.Step(); // shown at the end of the frame
+        var shown = again.GetComponentsInChildren<SpriteRenderer>().Where(r => r.Sprite is not null).ToArray();
+        Assert.Equal(2, shown.Length);
+        Assert.All(shown, r => Assert.Equal(9, r.SortingOrder));
+        Assert.All(again.DataList, d => Assert.Equal(Vector3.Zero, d.Sprite!.Transform.LocalPosition));
+    }
+
+    [Fact]
     public void A_coin_burst_of_none_still_runs_its_time_and_a_reused_burst_makes_its_coins_anew()
     {
         var (host, fx) = EffectHost.Open();

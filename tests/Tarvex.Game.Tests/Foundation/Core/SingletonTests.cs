@@ -47,4 +47,33 @@ public class SingletonTests
         Assert.NotSame(a, SceneMain.INSTANCE);
         Assert.NotNull(SceneMain.INSTANCE);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_manager_that_appears_in_the_frame_of_a_miss_is_found_at_once(bool bySwitchingOn)
+    {
+        using var host = FoundationHost.WithScene();
+        var holder = new GameObject("holder");
+        if (bySwitchingOn)
+        {
+            holder.SetActive(false);
+            holder.AddComponent<SceneMain>();
+            holder.AddComponent<Keeper>();
+        }
+        Assert.Null(SceneMain.INSTANCE);
+        Assert.Null(Keeper.INSTANCE);
+
+        if (bySwitchingOn)
+        {
+            holder.SetActive(true);
+        }
+        else
+        {
+            holder.AddComponent<SceneMain>();
+            holder.AddComponent<Keeper>();
+        }
+        Assert.NotNull(SceneMain.INSTANCE);
+        Assert.NotNull(Keeper.INSTANCE);
+    }
 }

@@ -121,6 +121,37 @@ public class SoundManagerTests
     }
 
     [Fact]
+    public void A_later_one_shot_reuses_the_ended_source_with_its_own_clip_volume_and_place()
+    {
+        using var host = SoundHost.Create();
+        SoundManager.PlaySound(eSoundType.HG, new Vector3(1, 0, 0), 0.3f);
+        var first = GameObject.Find("One shot audio")!.GetComponent<AudioSource>()!;
+        first.Pitch = 2f;
+        first.Mute = true;
+        host.StepSeconds(SoundManager.FindSoundClip(eSoundType.HG)!.Length + 0.1);
+
+        SoundManager.PlaySound(eSoundType.AR, new Vector3(3.5f, 0, 0), 0.8f);
+        var second = GameObject.Find("One shot audio")!.GetComponent<AudioSource>()!;
+        Assert.Same(first, second);
+        Assert.Equal(("AR", 0.8f, 1f, false, new Vector3(3.5f, 0, 0)),
+            (second.Clip!.Name, second.Volume, second.Pitch, second.Mute, second.Transform.Position));
+        host.Step();
+        Assert.Equal(0.8f * 0.5f, second.MainVoice!.EffectiveVolume, Tolerance); // half-way from 2 to 5
+    }
+
+    [Fact]
+    public void One_shots_that_overlap_each_have_a_source()
+    {
+        using var host = SoundHost.Create();
+        host.Runtime.Audio.ClearHistory();
+        SoundManager.PlaySound(eSoundType.HG, new Vector3(1, 0, 0));
+        SoundManager.PlaySound(eSoundType.AR, new Vector3(-1, 0, 0));
+        host.Step();
+        Assert.Equal(["HG", "AR"], host.Runtime.Audio.Voices.Select(v => v.Clip.Name).ToArray());
+        Assert.NotSame(host.Runtime.Audio.Voices[0].Source, host.Runtime.Audio.Voices[1].Source);
+    }
+
+    [Fact]
     public void An_attached_3d_source_follows_its_parent_and_waits_to_be_played()
     {
         using var host = SoundHost.Create();
