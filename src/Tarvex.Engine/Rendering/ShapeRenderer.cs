@@ -21,11 +21,22 @@ public class ShapeRenderer : Renderer
         {
             _draw = value;
             _dirty = true;
+            if (ShareDrawing) _shared = null;
         }
     }
 
     /// <summary>Run <see cref="Draw"/> every frame (for shapes that change) instead of once.</summary>
     public bool Dynamic { get; set; }
+
+    /// <summary>
+    /// Renderers with this set and the same <see cref="Draw"/> (copies of one template) share one drawing,
+    /// made once for the run: for shapes copied many times whose drawing never depends on the copy.
+    /// <see cref="Redraw"/> gives a renderer its own drawing again.
+    /// </summary>
+    public bool ShareDrawing { get; set; }
+
+    private static readonly RuntimeLocal<Dictionary<Action<ShapeCanvas>, ShapeCanvas>> s_drawings = new(() => new(ReferenceEqualityComparer.Instance));
+    [NonSerializedCopy] private bool _ownDrawing;
 
     /// <summary>The drawing as last made (it is cleared before each redraw, so fill it through <see cref="Draw"/>).</summary>
     public ShapeCanvas Canvas => _shared ?? _canvas;
@@ -41,7 +52,15 @@ public class ShapeRenderer : Renderer
     }
 
     /// <summary>Makes the drawing again on the next frame.</summary>
-    public void Redraw() => _dirty = true;
+    public void Redraw()
+    {
+        _dirty = true;
+        if (ShareDrawing && _shared is not null)
+        {
+            _shared = null;
+            _ownDrawing = true;
+        }
+    }
 
     /// <summary>Fills the canvas; runs <see cref="Draw"/> unless a subclass draws itself.</summary>
     protected virtual void DrawShape(ShapeCanvas canvas) => _draw?.Invoke(canvas);
@@ -62,6 +81,17 @@ public class ShapeRenderer : Renderer
     /// <inheritdoc/>
     protected internal override void Emit(RenderContext ctx)
     {
+        if (ShareDrawing && _shared is null && !_ownDrawing && !Dynamic && _draw is not null)
+        {
+            var drawings = s_drawings.Value;
+            if (!drawings.TryGetValue(_draw, out var drawing))
+            {
+                drawing = new ShapeCanvas();
+                DrawShape(drawing);
+                drawings[_draw] = drawing;
+            }
+            _shared = drawing;
+        }
         if (_shared is not null)
         {
             ctx.List.AddTriangles(_shared, ctx.LocalToScreen(Transform), Tint, ctx.Clip, this);

@@ -35,6 +35,30 @@ public class RendererTests
         Assert.Equal(new Vector2(left, 385), cmd.P3, cmp);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Copies_that_share_a_drawing_paint_it_once_until_one_is_redrawn(bool share)
+    {
+        using var host = Hosts.WithEmptyScene();
+        RenderKit.Camera(new Vector3(0, 0, -10));
+        int paints = 0;
+        var template = RenderKit.Square("t");
+        template.ShareDrawing = share;
+        template.Draw = c => { paints++; c.Rect(0, 0, 1, 1, Color.White); };
+        var a = EngineObject.Instantiate(template.GameObject).GetComponent<ShapeRenderer>()!;
+        var b = EngineObject.Instantiate(template.GameObject).GetComponent<ShapeRenderer>()!;
+        host.Step();
+        Assert.Equal(share ? 1 : 3, paints);
+        Assert.Equal(share, ReferenceEquals(a.Canvas, b.Canvas));
+
+        b.Redraw();
+        host.Step();
+        Assert.Equal(share ? 2 : 4, paints);
+        Assert.False(ReferenceEquals(a.Canvas, b.Canvas));
+        Assert.True(RenderKit.Frame.Draws(a) && RenderKit.Frame.Draws(b));
+    }
+
     [Fact]
     public void A_missing_sprite_warns_once_and_draws_nothing_until_registered()
     {

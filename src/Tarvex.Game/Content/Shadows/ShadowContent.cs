@@ -23,6 +23,7 @@ public static class ShadowContent
         var go = new GameObject("Shadow");
         var r = go.AddComponent<ShapeRenderer>();
         r.SortingLayerName = nameof(eSortingLayerType.Object);
+        r.ShareDrawing = true; // every unit's copy draws the same ellipse
         r.Draw = c =>
         {
             // a darker core inside a lighter rim reads as a soft edge once baked
