@@ -31,7 +31,10 @@ public class TextRenderer : Renderer
             value ??= "";
             if (value == _text) return;
             _text = value;
-            _lines = value.Split('\n');
+            // floating numbers change their text all the time: one line needs no split
+            if (value.Contains('\n')) _lines = value.Split('\n');
+            else if (_lines.Length == 1) _lines[0] = value;
+            else _lines = [value];
         }
     }
 

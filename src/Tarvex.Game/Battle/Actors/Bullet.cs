@@ -333,9 +333,22 @@ public class Bullet : Behaviour, IPoolable
         var om = ObjectManager.INSTANCE;
         if (om == null || Data is null) return;
         int damage = Damage;
-        foreach (var c in om.FindTargetListInRange(center, HitRange, mIsAlly, targetUnitType))
-            c.OnDamaged(Data, damage, false, OwnerChar);
+        // a blast can set off another (a vehicle's explosion): each takes its own list from the stack
+        var spare = s_blastLists.Value;
+        var hits = spare.Count > 0 ? spare.Pop() : new List<Char>();
+        try
+        {
+            om.FindTargetListInRange(center, HitRange, mIsAlly, targetUnitType, hits);
+            foreach (var c in hits) c.OnDamaged(Data, damage, false, OwnerChar);
+        }
+        finally
+        {
+            hits.Clear();
+            spare.Push(hits);
+        }
     }
+
+    private static readonly RuntimeLocal<Stack<List<Char>>> s_blastLists = new(() => new());
 
     /// <summary>Ends the bullet: it strikes nothing more and goes back to its pool.</summary>
     public void Finish()

@@ -172,7 +172,19 @@ public partial class ObjectManager
     // ---- areas ----
 
     public List<Char> FindTargetListInRange(Vector3 center, float range, bool isAlly, eUnitType targetUnitType)
-        => Where(c => c.IsLive && c.IsAlly != isAlly && c.IsInRange(center, range, targetUnitType));
+    {
+        var list = new List<Char>();
+        FindTargetListInRange(center, range, isAlly, targetUnitType, list);
+        return list;
+    }
+
+    /// <summary>The same targets put into a list the caller keeps (cleared first), so a blast makes no garbage.</summary>
+    public void FindTargetListInRange(Vector3 center, float range, bool isAlly, eUnitType targetUnitType, List<Char> into)
+    {
+        into.Clear();
+        foreach (var c in CharList)
+            if (c != null && c.IsLive && c.IsAlly != isAlly && c.IsInRange(center, range, targetUnitType)) into.Add(c);
+    }
 
     public List<Char> FindTargetListInRange(Vector3 center, float range, bool isAlly, eCharType charType)
         => Where(c => c.IsLive && c.IsAlly != isAlly && c.IsInRange(center, range, charType));
