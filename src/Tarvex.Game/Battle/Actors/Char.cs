@@ -106,6 +106,9 @@ public partial class Char : Behaviour
     public Quaternion RotationTo = Quaternion.Identity;
     public float RemoveTime = 2f;
 
+    /// <summary>The overhead dialog whoever made the character gave it; none for fighters and outside a battle's windows.</summary>
+    [NonSerializedCopy] public CharInfoDialog? MyDialog;
+
     /// <summary>The vertical shape of a vehicle's death bounce, over 0..1; a single hump when the template gives none.</summary>
     public Func<float, float> RemoveEffectCurve = t => MathF.Sin(MathF.PI * Math.Clamp(t, 0f, 1f));
 
