@@ -128,7 +128,7 @@ public static class DialogContent
         int lift = air ? 10 : 0;
         var label = Label(go, "Name", 18, 260, 24, new Vector2(0, 26 + lift), 4);
         label.Alignment = UITextAlignment.Center;
-        var text = Label(go, "Text", 18, 320, 24, new Vector2(0, 48 + lift), 4);
+        var text = Label(go, "Text", 18, 320, 24, new Vector2(0, 70 + lift), 4);
         text.Alignment = UITextAlignment.Center;
         text.GameObject.SetActive(false);
         Bar(go, "HPBar", new Vector2(0, 6 + lift), StaticColor.HPBarFill);
@@ -141,8 +141,9 @@ public static class DialogContent
         furyValue.Color = Color.FromBytes(255, 62, 62, 255);
         fury.GameObject.SetActive(false);
 
-        var bossFury = Sprite(go, "BossFury", Atlas, FuryIcon, 22, 22, new Vector2(-40, -28 + lift), 5);
-        var bossValue = Label(bossFury.GameObject, "BossFuryValue", 18, 80, 22, new Vector2(50, 0), 6);
+        // a boss's gauge sits over its name, clear of the head below the bars
+        var bossFury = Sprite(go, "BossFury", Atlas, FuryIcon, 22, 22, new Vector2(-30, 48 + lift), 5);
+        var bossValue = Label(bossFury.GameObject, "BossFuryValue", 18, 80, 22, new Vector2(48, 0), 6);
         bossValue.Alignment = UITextAlignment.Left;
         bossFury.GameObject.SetActive(false);
         return go;
@@ -156,6 +157,7 @@ public static class DialogContent
         bg.Type = UISpriteType.Sliced;
         var fg = Sprite(bar, "Fill", Atlas, BarFill, GlobalType.HPBarWidth, 15, Vector2.Zero, 2);
         fg.Type = UISpriteType.Filled;
+        fg.FillDirection = UIFillDirection.Horizontal;
         fg.Color = fill;
         var progress = bar.AddComponent<UIProgressBar>();
         progress.Foreground = fg;
