@@ -137,7 +137,13 @@ public partial class Char : Behaviour
         if (GetComponent<ClipObjectPanel>() != null) IsClipObject = true;
     }
 
-    protected override void OnDestroy() => mDefaultWeaponData = null;
+    protected override void OnDestroy()
+    {
+        mDefaultWeaponData = null;
+        // a character that goes without being removed (off the field at once, a scene's end) takes its dialogs along
+        CharInfoDialog.Remove(this);
+        BalloonMsgDialog.Remove(this);
+    }
 
     protected override void Update()
     {

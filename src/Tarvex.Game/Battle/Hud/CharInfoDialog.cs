@@ -269,11 +269,19 @@ public sealed class CharInfoDialog : Behaviour
         if (fg != null && fg.Color != color) fg.Color = color;
     }
 
+    // frames between searches for the control bar while there is none
+    private const int BottomLookupFrames = 30;
+
     [NonSerializedCopy] private UIWindowGameBottom? mBottom;
+    [NonSerializedCopy] private int mBottomLookupWait;
 
     private float ShootFillAmount()
     {
-        if (mBottom == null) mBottom = FindObjectOfType<UIWindowGameBottom>();
+        if (mBottom == null && --mBottomLookupWait <= 0)
+        {
+            mBottom = FindObjectOfType<UIWindowGameBottom>();
+            mBottomLookupWait = BottomLookupFrames;
+        }
         return mBottom == null ? 0f : mBottom.ShootFillAmount;
     }
 

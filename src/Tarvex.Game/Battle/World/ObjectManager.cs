@@ -102,6 +102,7 @@ public partial class ObjectManager : Singleton<ObjectManager>
         mMainBoss = null;
         MainCharKillCount = 0;
         IsDarkBeo = false;
+        mDarkBeoSmoke = null;
         EnableSpawnBoss = USER.Record.SelectedMode != eModeType.Hunt;
         if (RightSpawnTrans != null) Util.SetXLocalPos(RightSpawnTrans, (MAPINFO.GetMapMaxX() + 640f) * 0.01f);
     }

@@ -126,6 +126,21 @@ public sealed class DialogTests : IDisposable
         Assert.Empty(CharInfoDialog.DialogList);
     }
 
+    [Fact]
+    public void A_character_that_goes_without_being_removed_takes_its_dialog_and_balloon()
+    {
+        var d = Spawned("cat_01", true);
+        var owner = d.Owner!;
+        owner.ShowBalloonMsg("전진하라!", 5f);
+
+        EngineObject.Destroy(owner.GameObject);
+        // the balloon shrinks for 0.2 s before it goes
+        _f.Host.Step(8);
+
+        Assert.Empty(CharInfoDialog.DialogList);
+        Assert.Empty(BalloonMsgDialog.DialogList);
+    }
+
     // ---- the enemy-fighter warning ----
 
     private EnemySpawnInfoDialog Warning => DialogManager.INSTANCE!.CurEnemySpawnInfoDialog!;

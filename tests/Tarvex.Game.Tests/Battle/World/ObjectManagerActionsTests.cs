@@ -113,6 +113,19 @@ public sealed class ObjectManagerActionsTests : IDisposable
     }
 
     [Fact]
+    public void Reaching_the_level_cap_shows_the_medal_toast()
+    {
+        var hero = _f.Hero;
+        USER.Record.SetPlayerLV(hero.STRIndex, 9.99m);
+
+        RollUntilLevelChanges(hero);
+
+        var toast = UIWindowManager.INSTANCE!.FindWindow<UIWindowPopupMedal>()!;
+        Assert.True(toast.IsShow());
+        Assert.Equal(hero.STRIndex, toast.CurKey);
+    }
+
+    [Fact]
     public void The_level_cap_rolls_nothing_and_the_tutorial_gains_no_level()
     {
         var hero = _f.Hero;
@@ -225,6 +238,17 @@ public sealed class ObjectManagerActionsTests : IDisposable
         // a touch in the same frame as the tap finds it taken
         item!.OnClick(hero);
         Assert.Equal(1000 - DropItem.DefPrice, USER.Record.Bay);
+    }
+
+    [Fact]
+    public void An_item_that_falls_on_the_hero_is_taken_by_the_touch()
+    {
+        var hero = _f.Hero;
+        USER.Record.Bay = 1000;
+        var item = Drop(eDropItemType.Heal, hero.MyTransform.Position.X);
+
+        Assert.True(_f.Host.StepUntil(() => item == null, maxFrames: 60));
+        Assert.Equal(1000 - DropItem.HealPrice, USER.Record.Bay);
     }
 
     // ---- strikes ----
