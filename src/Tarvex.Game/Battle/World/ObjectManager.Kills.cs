@@ -31,7 +31,7 @@ public partial class ObjectManager
         {
             MainCharKillCount = 0;
         }
-        if (USER.Record.SelectedMode != eModeType.Hunt || target is null || target.CharData is not { } row) return;
+        if (USER.Record.SelectedMode != eModeType.Hunt || target == null || target.CharData is not { } row) return;
         var stage = StageManager.INSTANCE;
         if (stage == null) return;
         stage.SpawnBossGage += row.HuntValue * Math.Min(3, stage.HuntRate / 10 + 1);
