@@ -148,6 +148,9 @@ public class DropItem : Behaviour
         Destroy(GameObject);
     }
 
+    // the labels hang under the window root, which outlives the battle: an item gone with its scene takes its label
+    protected override void OnDestroy() => ItemInfoDialog.Remove(this);
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (other == null) return;

@@ -177,6 +177,20 @@ public sealed class ObjectManagerActionsTests : IDisposable
     }
 
     [Fact]
+    public void An_item_gone_with_its_scene_takes_its_label()
+    {
+        PlayData.INSTANCE!.CurStageInfo = new StageInfo { BulletItemRate = 80 };
+        ActionField.Kill(Enemy(), _f.Hero);
+        Assert.Single(ItemInfoDialog.DialogList);
+
+        _f.Host.Runtime.Scenes.Register("Empty", () => { });
+        _f.Host.LoadScene("Empty");
+        _f.Host.Step();
+
+        Assert.Empty(ItemInfoDialog.DialogList);
+    }
+
+    [Fact]
     public void No_item_drops_in_the_tutorial()
     {
         PlayData.INSTANCE!.CurStageInfo = new StageInfo { BulletItemRate = 80 };
