@@ -304,11 +304,17 @@ public sealed class CharInfoDialog : Behaviour
         {
             if (BossFuryValue != null) BossFuryValue.Text = Util.GetTimeText(GlobalType.BossFuryTime - boss.FuryTime, "");
             if (BossFury != null) BossFury.Color = FuryRed;
+            mShownGauge = -1;
             return;
         }
+        // the gauge moves a point at a time: text and colour are redone only when it does
+        if (boss.FuryGage == mShownGauge) return;
+        mShownGauge = boss.FuryGage;
         if (BossFuryValue != null) BossFuryValue.Text = STRING.Format("{0}/{1}", boss.FuryGage, GlobalType.FuryMaxGage);
         Util.SetColor(BossFury, BossGaugeColor(boss.FuryGage), true);
     }
+
+    [NonSerializedCopy] private int mShownGauge = -1;
 
     /// <summary>White to red as a boss's gauge fills.</summary>
     public static Color BossGaugeColor(int gauge)
