@@ -229,6 +229,9 @@ public partial class Char
     /// <summary>The balloon line shown over the head now; none when no balloon is up.</summary>
     public string? CurBalloonMsg { get; private set; }
 
+    /// <summary>The balloon on screen for <see cref="CurBalloonMsg"/>; none outside a battle's windows.</summary>
+    [NonSerializedCopy] public BalloonMsgDialog? CurBalloonMsgDialog;
+
     public float UpdateBalloonTime;
     public float BalloonTime = 5f;
     public float DelayBalloonTime;
@@ -278,7 +281,14 @@ public partial class Char
         BalloonTime = balloonTime;
         CloseBalloons();
         CurBalloonMsg = msg;
+        var dm = DialogManager.Create();
+        CurBalloonMsgDialog = dm == null ? null : dm.ShowBalloonMsgDialog(this, msg);
     }
 
-    private void CloseBalloons() => CurBalloonMsg = null;
+    private void CloseBalloons()
+    {
+        CurBalloonMsg = null;
+        CurBalloonMsgDialog = null;
+        BalloonMsgDialog.Remove(this);
+    }
 }

@@ -53,6 +53,8 @@ public partial class Char
             var effects = EffectManager.INSTANCE;
             if (effects != null) effects.AddTextDelayEffect(bullet.Transform.Position, STRING.GET("text_cancel_attack", "{0}"), StaticColor.Stuck, 25, 1f);
         }
+        var registry = ObjectManager.INSTANCE;
+        if (registry != null) registry.CheckLvUp(owner);
         ShowHitEffect(bullet, 1f);
         if (!bullet.IsPenetrate) bullet.Finish();
     }
@@ -86,6 +88,8 @@ public partial class Char
         int taken = CalcOnDamaged(damage);
         TakeHit(taken);
         if (!IsLive && atkOwner != null) atkOwner.Killed(this);
+        var registry = ObjectManager.INSTANCE;
+        if (registry != null) registry.CheckLvUp(atkOwner);
     }
 
     /// <summary>Shows the hit, tints, and takes the damage off the shield and hit points.</summary>
@@ -100,10 +104,11 @@ public partial class Char
     /// <summary>Kill credit, on the attacker: an ally may say a line for it; for an enemy's kill the boss may.</summary>
     public virtual void Killed(Char target)
     {
-        _ = target;
         if (mIsAlly)
         {
             OnShowBalloonMsg();
+            var registry = ObjectManager.INSTANCE;
+            if (registry != null) registry.SetKillCount(this, target);
             return;
         }
         var boss = ObjectManager.BOSS;

@@ -107,6 +107,9 @@ public partial class Char : Behaviour
     public Quaternion RotationTo = Quaternion.Identity;
     public float RemoveTime = 2f;
 
+    /// <summary>The overhead dialog whoever made the character gave it; none for fighters and outside a battle's windows.</summary>
+    [NonSerializedCopy] public CharInfoDialog? MyDialog;
+
     /// <summary>The vertical shape of a vehicle's death bounce, over 0..1; a single hump when the template gives none.</summary>
     public Func<float, float> RemoveEffectCurve = t => MathF.Sin(MathF.PI * Math.Clamp(t, 0f, 1f));
 
@@ -135,7 +138,13 @@ public partial class Char : Behaviour
         if (GetComponent<ClipObjectPanel>() != null) IsClipObject = true;
     }
 
-    protected override void OnDestroy() => mDefaultWeaponData = null;
+    protected override void OnDestroy()
+    {
+        mDefaultWeaponData = null;
+        // a character that goes without being removed (off the field at once, a scene's end) takes its dialogs along
+        CharInfoDialog.Remove(this);
+        BalloonMsgDialog.Remove(this);
+    }
 
     protected override void Update()
     {

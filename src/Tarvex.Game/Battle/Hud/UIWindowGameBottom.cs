@@ -7,6 +7,8 @@ public class UIWindowGameBottom : UIWindow
 
     public static bool IsUpdate { get => s_isUpdate.Value; set => s_isUpdate.Value = value; }
 
+    public float ShootFillAmount { get; set; }
+
     public void UpdateShield() { }
 
     public static void EnableControl(bool enable) { }

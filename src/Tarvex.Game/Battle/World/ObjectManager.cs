@@ -101,6 +101,8 @@ public partial class ObjectManager : Singleton<ObjectManager>
         mMainChar = null;
         mMainBoss = null;
         MainCharKillCount = 0;
+        IsDarkBeo = false;
+        mDarkBeoSmoke = null;
         EnableSpawnBoss = USER.Record.SelectedMode != eModeType.Hunt;
         if (RightSpawnTrans != null) Util.SetXLocalPos(RightSpawnTrans, (MAPINFO.GetMapMaxX() + 640f) * 0.01f);
     }
@@ -147,6 +149,7 @@ public partial class ObjectManager : Singleton<ObjectManager>
         hero.SetSoringLayer(eSortingLayerType.Object);
         DoSpawnShadow(hero);
         CharList.Add(hero);
+        hero.MyDialog = DialogManager.CreateFor(hero);
         return hero;
     }
 
@@ -187,8 +190,12 @@ public partial class ObjectManager : Singleton<ObjectManager>
         boss.SetSoringLayer(eSortingLayerType.Object);
         DoSpawnShadow(boss);
         CharList.Add(boss);
+        boss.MyDialog = DialogManager.CreateFor(boss);
         return boss;
     }
+
+    /// <summary>The battle's boss when one is on the field; unlike <see cref="BOSS"/> it never makes one.</summary>
+    public BossChar? StageBossIfPresent => mMainBoss == null ? null : mMainBoss as BossChar;
 
     public bool IsMainChar(Char? obj) => obj != null && mMainChar != null && obj == mMainChar;
 
@@ -245,10 +252,26 @@ public partial class ObjectManager : Singleton<ObjectManager>
         int i = CharList.FindIndex(c => c.Index == index);
         if (i < 0) return false;
         var c = CharList[i];
+        if (c != null && !isOut) FeedOrDrop(c);
         CharList.RemoveAt(i);
+        CharInfoDialog.Remove(c!);
         if (c != null) Shadow.Remove(c, removeTime);
         if (c != null) Destroy(c.GameObject, removeTime);
         return true;
+    }
+
+    // a fallen ally feeds the hero's fury; a fallen enemy may leave an item
+    private void FeedOrDrop(Char c)
+    {
+        if (c.IsAlly)
+        {
+            var hero = MainIfPresent;
+            if (hero != null) hero.AddFuryGage(c);
+        }
+        else if (!TutorialManager.Enable)
+        {
+            DoSpawnDropItem(c);
+        }
     }
 
     // ---- projectiles ----

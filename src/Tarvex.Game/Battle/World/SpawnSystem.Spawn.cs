@@ -87,6 +87,7 @@ public partial class SpawnSystem
     {
         c.SetSortingOrder(sortingOrder > 0 ? sortingOrder : GetCurSortingOrder(type));
         c.SetSoringLayer(GetSortingLayer(type));
+        c.MyDialog = DialogManager.CreateFor(c);
     }
 
     private static ObjectManager? Registry(CharInfo? row, int charInfoIndex)

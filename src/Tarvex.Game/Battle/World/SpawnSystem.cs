@@ -140,7 +140,8 @@ public partial class SpawnSystem : Singleton<SpawnSystem>
     {
         if (SpawnRemainTime > FighterAlarmLead) yield return new WaitForSeconds(SpawnRemainTime - FighterAlarmLead);
         float left = SpawnRemainTime;
-        // the count-down dialog over these seconds comes with the dialog manager
+        var dm = DialogManager.Create();
+        if (dm != null) dm.ShowEnemySpawnInfoDialog(left);
         yield return new WaitForSeconds(left);
         var hero = ObjectManager.MAIN;
         if (hero != null) FighterAlarmed?.Invoke(hero, MSGINFO.GetMsg(eMsgType.EnemyBomb), BalloonTime);

@@ -177,5 +177,26 @@ public sealed class SpawnPickTests : IDisposable
         Assert.Equal(2, _f.Enemies().Count);
     }
 
+    [Fact]
+    public void The_warning_counts_down_the_last_seconds_before_an_enemy_fighter()
+    {
+        UIWindowManager.Create();
+        _f.Enemies(["f15e"], [100], [0]);
+        Spawner.Init();
+        _f.Host.Step();
+        int frames = (int)((_f.Stage.SpawnTimeMax + 1f) * 30);
+
+        Assert.True(_f.Host.StepUntil(() => Warning() != null && Warning()!.GameObject.ActiveSelf, frames));
+        Assert.Single(_f.Enemies());
+        Assert.True(_f.Host.StepUntil(() => _f.Enemies().Count == 2, frames));
+        Assert.Equal(1, Warning()!.ShownCount);
+    }
+
+    private static EnemySpawnInfoDialog? Warning()
+    {
+        var dm = DialogManager.INSTANCE;
+        return dm == null ? null : dm.CurEnemySpawnInfoDialog;
+    }
+
     private const double HeadlessHostFrame = Tarvex.Engine.Headless.HeadlessHost.FrameTime;
 }
