@@ -91,7 +91,7 @@ public sealed class ObjectSystem
         var scene = go._scene!;
         if (t._parent is null)
         {
-            if (scene._roots.LastIndexOfReference(go) < 0) scene._roots.Add(go);
+            scene._roots.Add(go); // it had a parent until now, so it was not a root
         }
         else
         {

@@ -16,6 +16,7 @@ public sealed class PoolRegistry
         public GameObject? Registered;
         public readonly List<GameObject> Free = new();
         public readonly HashSet<GameObject> Live = new(ReferenceEqualityComparer.Instance);
+        public GameObject? Holder; // under the hidden root: the last one put away is its last child
     }
 
     private sealed class Entry(Pool pool)
@@ -136,7 +137,7 @@ public sealed class PoolRegistry
         GiveBack(listeners);
         if (go == null) return; // OnDespawned destroyed it
         go.SetActive(false);
-        go.Transform.SetParent(EnsureRoot().Transform, false);
+        go.Transform.SetParent(EnsureHolder(entry.Pool).Transform, false);
         entry.Pool.Free.Add(go);
     }
 
@@ -228,6 +229,17 @@ public sealed class PoolRegistry
             _pools[name] = pool;
         }
         return pool;
+    }
+
+    // One holder per pool, so taking the latest free instance out of its parent's children costs nothing.
+    private GameObject EnsureHolder(Pool pool)
+    {
+        var root = EnsureRoot();
+        if (pool.Holder != null && pool.Holder!.Transform.Parent == root.Transform) return pool.Holder!;
+        using var _ = _rt.MakeCurrent();
+        pool.Holder = new GameObject(pool.Name);
+        pool.Holder.Transform.SetParent(root.Transform, false);
+        return pool.Holder;
     }
 
     private GameObject EnsureRoot()

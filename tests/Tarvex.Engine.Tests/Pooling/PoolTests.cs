@@ -43,7 +43,7 @@ public class PoolTests
         PoolManager.Despawn(first);
         Assert.False(first!.ActiveSelf);
         Assert.False(PoolManager.IsSpawned(first));
-        Assert.Equal(PoolRegistry.RootName, first.Transform.Parent!.Name);
+        Assert.Equal(PoolRegistry.RootName, first.Transform.Parent!.Parent!.Name);
         Assert.Equal(1, host.Runtime.Pools.DespawnedCount("Prefab/Bullet"));
 
         var again = PoolManager.Spawn("Prefab/Bullet", new Vector3(5, 0, 0), Quaternion.Identity, parent);

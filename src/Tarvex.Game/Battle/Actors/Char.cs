@@ -85,7 +85,6 @@ public partial class Char : Behaviour
     public GameObject? TargetPos;
     public GameObject? ProgressPos;
     public GameObject? DefaultBulletPos;
-    [NonSerializedCopy] public CharInfoDialog? MyDialog; // stub until D's work lands
     [NonSerializedCopy] protected AnimMainData? mAnimMain;
     [NonSerializedCopy] private bool mAnimMainRead;
     [NonSerializedCopy] protected AudioSource? mIdleSound;
