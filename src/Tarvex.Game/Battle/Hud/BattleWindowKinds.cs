@@ -38,12 +38,6 @@ public static class BattleWindowKinds
         return t == null ? null : t.GameObject;
     }
 
-    private static void OnClick(GameObject root, string path, Action action)
-    {
-        var b = Find<UIButton>(root, path);
-        if (b != null) b.OnClick += action;
-    }
-
     private static UIWindowGameBottom AttachBottom(GameObject go)
     {
         var w = go.AddComponent<UIWindowGameBottom>();
@@ -76,8 +70,7 @@ public static class BattleWindowKinds
         var jump = Node(go, N.BtnJump);
         if (jump != null)
         {
-            var pressed = jump.AddComponent<UIButtonPressed>();
-            pressed._OnPress = p => w.OnJump(jump, p);
+            jump.AddComponent<UIButtonPressed>();
         }
         w.Label_ShootCount = Find<UILabel>(go, N.ShootCount);
         w.Label_Shield = Find<UILabel>(go, N.Shield);
@@ -98,7 +91,6 @@ public static class BattleWindowKinds
         w.Sprite_FireBlink = Find<UISprite>(go, N.FireBlink);
         w.Label_Fire = Find<UILabel>(go, N.FireLabel);
         w.Label_FireCoolTime = Find<UILabel>(go, N.FireCoolTime);
-        OnClick(go, N.BtnFire, w.OnFire);
         foreach (var path in new[] { N.BtnL, N.BtnR, N.BtnAtk, N.BtnJump, N.BtnFire })
         {
             var widget = Find<UIWidget>(go, path);
@@ -121,7 +113,6 @@ public static class BattleWindowKinds
         }
         w.PauseBtn = Find<UIButton>(go, N.PauseBtn);
         w.PauseIcon = Find<UISprite>(go, N.PauseIcon);
-        OnClick(go, N.PauseBtn, w.OnPause);
         w.BossTag = Node(go, N.BossTag);
         w.HuntRate = Find<UILabel>(go, N.HuntRate);
         w.RankScore = Find<UIWidget>(go, N.RankScore);
@@ -142,7 +133,6 @@ public static class BattleWindowKinds
             b.BackupCnt = Find<UILabel>(go, N.BackupCnt);
             b.BackupRate = Find<UILabel>(go, N.BackupRate);
             b.Blink = Find<UISprite>(go, N.BackupBlink);
-            OnClick(go, N.Backup, b.OnClick);
             w.BackupBtn = b;
         }
         var killGo = Node(go, N.Kill);
@@ -170,10 +160,6 @@ public static class BattleWindowKinds
         var w = go.AddComponent<UIWindowGamePause>();
         w.Title = Find<UILabel>(go, N.Title);
         w.SoundBtn = Find<UIToggle>(go, N.SoundBtn);
-        if (w.SoundBtn != null) w.SoundBtn.OnChange += w.OnSound;
-        OnClick(go, N.Continue, w.OnContinue);
-        OnClick(go, N.Restart, w.OnRestart);
-        OnClick(go, N.Return, w.OnReturn);
         return w;
     }
 
@@ -194,10 +180,6 @@ public static class BattleWindowKinds
         w.Calc = Find<UILabel>(go, N.Calc);
         w.Ads = Find<UIWidget>(go, N.Ads);
         w.AdsLock = Find<UIWidget>(go, N.AdsLock);
-        OnClick(go, "Dim", w.OnClick);
-        OnClick(go, N.Ads, w.OnWinShiPing);
-        OnClick(go, N.ResultRestart, w.OnRestart);
-        OnClick(go, N.Lobby, w.OnLobby);
         return w;
     }
 }

@@ -57,6 +57,19 @@ internal static class HudSteps
         yield return Scale(tr, peak, Vector3.One, half);
     }
 
+    /// <summary>
+    /// Binds a click handler to the button at a path under a window. Handlers are bound on the
+    /// window's own copy (in its Init), since a copy of a template keeps no handlers.
+    /// </summary>
+    public static void Bind(Component root, string path, Action action)
+    {
+        var t = root.Transform.Find(path);
+        var b = t == null ? null : t.GameObject.GetComponent<UIButton>();
+        if (b == null) return;
+        b.OnClick -= action;
+        b.OnClick += action;
+    }
+
     public static void Show(Component? c, bool show)
     {
         if (c != null) c.GameObject.SetActive(show);

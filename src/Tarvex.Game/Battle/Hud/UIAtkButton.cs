@@ -18,7 +18,7 @@ public class UIAtkButton : Behaviour
     public UISprite? Pressed;
     public UISprite? SpriteGun;
     public UISprite? SpritePistol;
-    [NonSerializedCopy] public List<UISprite> SpriteGunMuzzle = new();
+    public List<UISprite> SpriteGunMuzzle = new();
     public UISprite? Prefab_Cartrige;
     public string GunCartrigeSpriteName = "";
     public string PistolCartrigeSpriteName = "";

@@ -52,6 +52,7 @@ public class UIBackupButton : Singleton<UIBackupButton>
             GameObject.SetActive(false);
             return;
         }
+        GameObject.SetActive(true);
         if (Progress != null) Progress.Init(true, false);
         SetImg(img);
         Count = count;
@@ -59,7 +60,6 @@ public class UIBackupButton : Singleton<UIBackupButton>
         UpdateCount();
         UpdateProgress();
         SetEnable(false);
-        GameObject.SetActive(true);
     }
 
     public void SetImg(string img)
@@ -76,7 +76,7 @@ public class UIBackupButton : Singleton<UIBackupButton>
         CurValue = v;
         UpdateProgress();
         if (CurValue < MaxValue) return;
-        if (Blink != null) StartCoroutine(_Blink(Blink));
+        if (Blink != null && GameObject.ActiveInHierarchy) StartCoroutine(_Blink(Blink));
         SetEnable(!Faded);
     }
 
@@ -91,7 +91,7 @@ public class UIBackupButton : Singleton<UIBackupButton>
         if (Progress != null) Progress.Value = CurValue / (float)MaxValue;
         if (BackupRate == null) return;
         BackupRate.Text = STRING.Format("{0}%", CurValue);
-        StartCoroutine(HudSteps.Pulse(BackupRate.Transform, new Vector3(1.2f, 1.2f, 1f), 0.1f));
+        if (GameObject.ActiveInHierarchy) StartCoroutine(HudSteps.Pulse(BackupRate.Transform, new Vector3(1.2f, 1.2f, 1f), 0.1f));
     }
 
     private void UpdateCount()
@@ -133,7 +133,7 @@ public class UIBackupButton : Singleton<UIBackupButton>
         if (Count <= 0)
         {
             Faded = true;
-            StartCoroutine(_FadeOut());
+            if (GameObject.ActiveInHierarchy) StartCoroutine(_FadeOut());
         }
         hero.StartBackup();
     }

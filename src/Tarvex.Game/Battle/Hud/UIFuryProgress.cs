@@ -7,7 +7,7 @@ public class UIFuryProgress : Behaviour
 {
     public const float PercentPerDot = 5f;
 
-    [NonSerializedCopy] public List<UIWidget> Progress = new();
+    public List<UIWidget> Progress = new();
     private float mValue = 1f;
     public bool IsFloor = true;
 

@@ -20,7 +20,7 @@ public partial class UIWindowGameBottom : UIWindow
     public UILabel? Label_Shield;
     public UIFuryProgress? ProgressBar_Fury;
     public UILabel? Label_FuryValue;
-    [NonSerializedCopy] public List<UIWidget> UseEnableWidgets = new();
+    public List<UIWidget> UseEnableWidgets = new();
     public UIButton? Btn_Fire;
     public UISprite? Sprite_FireIcon;
     public UISprite? Sprite_FireBlink;
@@ -79,6 +79,10 @@ public partial class UIWindowGameBottom : UIWindow
     public override void Init()
     {
         base.Init();
+        HudSteps.Bind(this, BattleWindowNodes.BtnFire, OnFire);
+        var jump = Transform.Find(BattleWindowNodes.BtnJump);
+        var pressed = jump == null ? null : jump.GameObject.GetComponent<UIButtonPressed>();
+        if (pressed != null) pressed._OnPress = p => OnJump(pressed.GameObject, p);
         UpdateShootCount();
         UpdateShield();
         UpdateFire(false);
@@ -140,8 +144,12 @@ public partial class UIWindowGameBottom : UIWindow
         if (Label_FuryValue != null) Label_FuryValue.Text = gage.ToString(Inv) + "%";
     }
 
+    /// <summary>Rising "+n" texts the gauge has floated (probe for tests).</summary>
+    public int FuryRises { get; private set; }
+
     private void ShowFuryRise(int add)
     {
+        FuryRises++;
         var effects = EffectManager.INSTANCE;
         if (effects == null || Label_FuryValue == null) return;
         var at = Label_FuryValue.Transform.TransformPoint(new Vector3(Label_FuryValue.Width / 2f, 10f, 0f));

@@ -35,6 +35,8 @@ public class UIWindowGameHud : UIWindow
     public override void Init()
     {
         base.Init();
+        HudSteps.Bind(this, BattleWindowNodes.PauseBtn, OnPause);
+        if (BackupBtn != null) HudSteps.Bind(this, BattleWindowNodes.Backup, BackupBtn.OnClick);
         if (BossHP != null) BossHP.Init(true, true);
         var boss = ObjectManager.BOSS;
         if (BossFury != null)

@@ -12,6 +12,19 @@ public class UIWindowGamePause : UIWindow
     public UIToggle? SoundBtn;
     [NonSerializedCopy] public PauseCloseCallBackDelegate? PauseCloseCallback;
 
+    public override void Init()
+    {
+        base.Init();
+        HudSteps.Bind(this, BattleWindowNodes.Continue, OnContinue);
+        HudSteps.Bind(this, BattleWindowNodes.Restart, OnRestart);
+        HudSteps.Bind(this, BattleWindowNodes.Return, OnReturn);
+        if (SoundBtn != null)
+        {
+            SoundBtn.OnChange -= OnSound;
+            SoundBtn.OnChange += OnSound;
+        }
+    }
+
     public static string BuildTitle(bool english)
     {
         string title = BattleTitle.Build();

@@ -30,6 +30,15 @@ public class UIWindowGameResult : UIWindow
     public bool IsFirstClear;
     public bool EnableClick;
 
+    public override void Init()
+    {
+        base.Init();
+        HudSteps.Bind(this, BattleWindowNodes.Dim, OnClick);
+        HudSteps.Bind(this, BattleWindowNodes.Ads, OnWinShiPing);
+        HudSteps.Bind(this, BattleWindowNodes.ResultRestart, OnRestart);
+        HudSteps.Bind(this, BattleWindowNodes.Lobby, OnLobby);
+    }
+
     public static string BuildTitle(bool english) => UIWindowGamePause.BuildTitle(english);
 
     private static StageInfo? Stage

@@ -1,0 +1,96 @@
+using Tarvex.Engine;
+using Tarvex.Engine.Headless;
+
+namespace Tarvex.Game.Tests.Battle.Hud;
+
+public sealed class TopBarTests
+{
+    [Fact]
+    public void Three_streak_levels_reported_at_once_play_one_after_another()
+    {
+        using var host = HudHost.Open();
+        var banner = UIKillEffect.INSTANCE!;
+        UIKillEffect.Set(1);
+        UIKillEffect.Set(2);
+        UIKillEffect.Set(3);
+        host.Step();
+        Assert.Equal([1], banner.Played);
+        // each level runs 0.1 s growth + 1 s hold + 0.5 s fade = 1.6 s, 48 frames
+        host.StepSeconds(1.6 + 0.1);
+        Assert.Equal([1, 2], banner.Played);
+        host.StepSeconds(1.6 * 2 + 0.1);
+        Assert.Equal([1, 2, 3], banner.Played);
+        Assert.Empty(banner.KillCountList);
+        var sounds = host.Runtime.Audio.History.Select(h => h.Clip).ToList();
+        Assert.Contains(nameof(eSoundType.Kill_1), sounds);
+        Assert.Contains(nameof(eSoundType.Kill_3), sounds);
+        Assert.Equal("ui_kill_Lv3", banner.Img!.SpriteName);
+    }
+
+    [Theory]
+    [InlineData(0L, "")]
+    [InlineData(7L, "7")]
+    [InlineData(1234567L, "1,234,567")]
+    public void The_rank_score_shows_thousands_separators_and_nothing_for_zero(long value, string shown)
+    {
+        using var host = HudHost.Open();
+        HudHost.Hud.UpdateRankScoreValue(value);
+        Assert.Equal(shown, HudHost.Hud.RankScoreValue!.Text);
+    }
+
+    [Fact]
+    public void The_backup_charge_is_clamped_flashes_at_full_and_spends_a_call_per_tap()
+    {
+        using var host = HudHost.Open();
+        HudHost.OpenBackups();
+        var button = HudHost.Hud.BackupBtn!;
+        button.Init("pan", 2);
+        Assert.False(button.IsTouchable);
+        UIBackupButton.AddValue(60);
+        UIBackupButton.AddValue(60);
+        Assert.Equal(100, button.CurValue);
+        Assert.True(button.IsTouchable);
+        button.OnClick();
+        Assert.Equal(1, button.Count);
+        Assert.Equal(0, button.CurValue);
+        Assert.False(button.IsTouchable);
+        Assert.Equal(1, HudHost.Hero.BackupStarts);
+        Assert.Equal("x1", button.BackupCnt!.Text);
+    }
+
+    [Fact]
+    public void The_last_call_fades_the_button_out_for_good_until_a_call_is_added()
+    {
+        using var host = HudHost.Open();
+        HudHost.OpenBackups();
+        var button = HudHost.Hud.BackupBtn!;
+        button.Init("pan", 1);
+        UIBackupButton.AddValue(100);
+        button.OnClick();
+        host.StepSeconds(UIBackupButton.FadeOutTime + 0.1);
+        Assert.True(button.Faded);
+        UIBackupButton.AddValue(100);
+        Assert.False(button.IsTouchable);
+        button.OnClick();
+        Assert.Equal(1, HudHost.Hero.BackupStarts);
+        UIBackupButton.AddCount(1);
+        Assert.False(button.Faded);
+        Assert.True(button.IsTouchable);
+        Assert.Equal(1f, button.GetComponent<Tarvex.Engine.Ui.UIWidget>()!.Alpha);
+    }
+
+    [Fact]
+    public void A_backup_tap_mid_jump_spends_nothing()
+    {
+        using var host = HudHost.Open();
+        HudHost.OpenBackups();
+        var button = HudHost.Hud.BackupBtn!;
+        button.Init("pan", 1);
+        UIBackupButton.AddValue(100);
+        HudHost.Hero.IsJump = true;
+        button.OnClick();
+        Assert.Equal(1, button.Count);
+        Assert.Equal(100, button.CurValue);
+        Assert.Equal(0, HudHost.Hero.BackupStarts);
+    }
+}
