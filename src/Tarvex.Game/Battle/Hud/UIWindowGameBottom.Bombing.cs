@@ -75,8 +75,13 @@ public partial class UIWindowGameBottom
     {
         if (Sprite_FireIcon != null)
         {
-            Sprite_FireIcon.SpriteName = CHARINFO.GetIcon(GetFighterUnit(), eSupportType.FIGHTER);
-            Sprite_FireIcon.MakePixelPerfect();
+            // a unit without a drawn icon keeps the button's own picture
+            string icon = CHARINFO.GetIcon(GetFighterUnit(), eSupportType.FIGHTER);
+            if (EngineRuntime.Current.Rendering.Sprites.Has(Sprite_FireIcon.Atlas, icon))
+            {
+                Sprite_FireIcon.SpriteName = icon;
+                Sprite_FireIcon.MakePixelPerfect();
+            }
         }
         if (Btn_Fire != null) Btn_Fire.IsEnabled = ControlsEnabled && IsEnableFire;
         if (Label_Fire != null) Label_Fire.Text = STRING.Format("Bombing supportx{0}", USER.Record.FireCount);

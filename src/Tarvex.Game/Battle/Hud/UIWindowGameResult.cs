@@ -33,7 +33,7 @@ public class UIWindowGameResult : UIWindow
     public override void Init()
     {
         base.Init();
-        HudSteps.Bind(this, BattleWindowNodes.Dim, OnClick);
+        HudSteps.Bind(this, BattleWindowNodes.TouchBox, OnClick);
         HudSteps.Bind(this, BattleWindowNodes.Ads, OnWinShiPing);
         HudSteps.Bind(this, BattleWindowNodes.ResultRestart, OnRestart);
         HudSteps.Bind(this, BattleWindowNodes.Lobby, OnLobby);

@@ -229,8 +229,11 @@ public static class BattleWindowContent
 
     private static void BuildResult(GameObject go)
     {
-        var dim = WindowContent.Dim(go, 0.35f);
-        dim.GameObject.AddComponent<UIButton>();
+        WindowContent.Dim(go, 0.35f);
+        // a bare widget takes the tap: a button would tint the dim it sat on
+        var touchBox = UITools.AddWidget<UIWidget>(go, N.TouchBox, Screen.Width, Screen.Height, 1);
+        UITools.AddCollider(touchBox.GameObject);
+        touchBox.GameObject.AddComponent<UIButton>();
         Banner(go, N.Win, "MISSION COMPLETE", Amber);
         Banner(go, N.Lose, "MISSION FAILED", Color.FromBytes(213, 73, 52, 255));
         var touch = WindowContent.Label(go, N.TouchLabel, 24, 500, 32, new Vector2(0f, -90f), 6);

@@ -78,21 +78,23 @@ public static class BattleWindowSprites
         });
         Add(sprites, PadLeft, 64, 64, c => Arrow(c, left: true));
         Add(sprites, PadRight, 64, 64, c => Arrow(c, left: false));
+        // the canvas runs y up: grips and magazines hang below the barrel
         Add(sprites, FaceGun, 96, 64, c =>
         {
-            c.Rect(6, 24, 70, 14, Outline);
-            c.Rect(76, 27, 16, 6, Outline);
-            c.Rect(20, 36, 12, 20, Outline);
-            c.Rect(46, 36, 10, 16, Outline);
-            c.Rect(9, 27, 64, 8, Steel);
-            c.Rect(23, 38, 6, 15, Steel);
+            c.Rect(6, 28, 70, 14, Outline);
+            c.Rect(76, 32, 16, 6, Outline);
+            c.Rect(18, 8, 12, 22, Outline);
+            c.Rect(44, 12, 10, 18, Outline);
+            c.Rect(9, 31, 64, 8, Steel);
+            c.Rect(21, 11, 6, 18, Steel);
+            c.Rect(47, 15, 4, 14, Steel);
         });
         Add(sprites, FacePistol, 64, 64, c =>
         {
-            c.Rect(10, 18, 44, 14, Outline);
-            c.Rect(14, 30, 14, 24, Outline);
-            c.Rect(13, 21, 38, 8, Steel);
-            c.Rect(17, 31, 8, 20, Steel);
+            c.Rect(10, 34, 44, 14, Outline);
+            c.Rect(14, 10, 14, 26, Outline);
+            c.Rect(13, 37, 38, 8, Steel);
+            c.Rect(17, 13, 8, 22, Steel);
         });
         Add(sprites, Flash, 64, 64, c =>
         {
@@ -126,8 +128,8 @@ public static class BattleWindowSprites
         });
         Add(sprites, Jump, 64, 64, c =>
         {
-            c.Polygon(Outline, new(32, 6), new(58, 34), new(42, 34), new(42, 56), new(22, 56), new(22, 34), new(6, 34));
-            c.Polygon(Color.White, new(32, 11), new(51, 31), new(39, 31), new(39, 53), new(25, 53), new(25, 31), new(13, 31));
+            c.Polygon(Outline, new(32, 58), new(58, 30), new(42, 30), new(42, 8), new(22, 8), new(22, 30), new(6, 30));
+            c.Polygon(Color.White, new(32, 53), new(51, 33), new(39, 33), new(39, 11), new(25, 11), new(25, 33), new(13, 33));
         });
         Add(sprites, Bombing, 64, 64, c =>
         {

@@ -61,6 +61,15 @@ public sealed class PauseAndResultTests
         => Assert.Equal(english, BattleTitle.ToEnglish(shown));
 
     [Fact]
+    public void A_hunt_title_names_only_the_stage_and_stays_as_built()
+    {
+        using var host = HudHost.Open(stage: 1, mode: eModeType.Hunt);
+        HudHost.Result.ShowWindow(eGameResultType.Lose, false);
+        string stage = STAGEINFO.GetName(PlayData.INSTANCE!.CurStageInfo);
+        Assert.Equal("[" + stage + "]", HudHost.Result.Title!.Text);
+    }
+
+    [Fact]
     public void The_result_lists_hire_insurance_reward_and_balance()
     {
         using var host = HudHost.Open();

@@ -63,7 +63,7 @@ public static class BattleWindowNodes
     public const string Return = "BtnReturn";
 
     // result
-    public const string Dim = "Dim";
+    public const string TouchBox = "TouchBox";
     public const string Win = "Win";
     public const string Lose = "Lose";
     public const string TouchLabel = "TouchLabel";
