@@ -93,4 +93,33 @@ public sealed class TopBarTests
         Assert.Equal(100, button.CurValue);
         Assert.Equal(0, HudHost.Hero.BackupStarts);
     }
+
+    [Theory]
+    [InlineData(40, 0f, 0.4f, UIWindowGameHud.FuryBarWhite, UIWindowGameHud.FuryDeckWhite)]
+    [InlineData(100, 6f, 0.8f, UIWindowGameHud.FuryBarAngry, UIWindowGameHud.FuryDeckAngry)]
+    public void The_boss_fury_bar_shows_the_gauge_or_the_rage_left(int gage, float furyTime, float shown, string bar, string deck)
+    {
+        using var host = HudHost.Open();
+        var boss = ObjectManager.BOSS!;
+        boss.FuryGage = gage;
+        boss.FuryTime = furyTime;
+        host.Step();
+        var hud = HudHost.Hud;
+        Assert.Equal(shown, hud.BossFury!.Value, 3);
+        Assert.Equal(bar, hud.BossFury.FG!.SpriteName);
+        Assert.Equal(deck, hud.BossFuryDeck!.SpriteName);
+    }
+
+    [Fact]
+    public void In_the_hunt_with_no_boss_the_boss_bar_shows_the_gauge_to_the_next_one()
+    {
+        using var host = HudHost.Open(stage: 1, mode: eModeType.Hunt);
+        Assert.Null(ObjectManager.BOSS);
+        var stage = StageManager.INSTANCE ?? new GameObject("StageManager").AddComponent<StageManager>();
+        stage.SpawnBossGage = 35;
+        HudHost.Hud.UpdateBossHP();
+        Assert.Equal(0.35f, HudHost.Hud.BossHP!.Value, 3);
+        Assert.True(HudHost.Hud.RankScore!.GameObject.ActiveSelf);
+        Assert.True(HudHost.Hud.HuntRate!.GameObject.ActiveSelf);
+    }
 }
