@@ -23,6 +23,32 @@ public sealed class MovePadAndBombingTests
     }
 
     [Fact]
+    public void Sliding_a_touch_from_left_to_right_turns_the_hero_and_sliding_off_keeps_the_way()
+    {
+        using var host = HudHost.Open();
+        HudHost.StartControls();
+        var pad = HudHost.Bottom.MoveCtrl!;
+        var hero = HudHost.Hero;
+        var left = host.ScreenCentre(pad.Btn_L!);
+        var right = host.ScreenCentre(pad.Btn_R!);
+        host.Hold(left);
+        Assert.Equal(eDirection.LEFT, pad.PressDir);
+        host.Input.SetPointer(0, right, true);
+        host.Step();
+        Assert.Equal(eDirection.RIGHT, pad.PressDir);
+        Assert.True(hero.IsMoving);
+        Assert.Equal(eDirection.RIGHT, hero.MoveDir);
+        // between the buttons, still inside the touch area
+        host.Input.SetPointer(0, (left + right) / 2 + new System.Numerics.Vector2(0f, 90f), true);
+        host.Step();
+        Assert.Equal(eDirection.RIGHT, pad.PressDir);
+        host.Release(right);
+        Assert.Equal(eDirection.NONE, pad.PressDir);
+        Assert.False(hero.IsMoving);
+        Assert.Equal(0, pad.JumpCount);
+    }
+
+    [Fact]
     public void A_move_pressed_during_a_jump_is_carried_out_on_landing_unless_released_first()
     {
         using var host = HudHost.Open();
