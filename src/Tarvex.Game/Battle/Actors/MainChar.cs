@@ -9,11 +9,13 @@ public partial class MainChar : Char
     public int DefaultCartrigeBulletCount { get; set; }
     public int DefaultWeaponDMG => 1;
     public bool IsFuryMode => USER.IsFuryMode;
-    public bool CanStartBackup => IsLive && !IsJump && !PlayData.IsGameEnd;
-    public int PistolShots;
-    public int BackupStarts;
+    public bool CanStartBackup => IsLive && !IsJump && !IsBackupRunning && !PlayData.IsGameEnd;
+    public bool IsBackupRunning { get; private set; }
 
-    public void ShootPistol(int linkCount) => PistolShots++;
+    public void ShootPistol(int linkCount) { }
 
-    public void StartBackup() => BackupStarts++;
+    public void StartBackup()
+    {
+        if (CanStartBackup) IsBackupRunning = true;
+    }
 }

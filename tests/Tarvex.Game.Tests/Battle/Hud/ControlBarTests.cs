@@ -87,10 +87,13 @@ public sealed class ControlBarTests
         hero.DefaultShootCount = 0;
         hero.DefaultCartrigeBulletCount = 0;
         host.HoldKey(Key.Space);
-        host.StepSeconds(1.0);
         var atk = HudHost.Bottom.Btn_Atk!.GetComponent<UIAtkButton>()!;
         Assert.Equal(UIAtkButton.AtkButtonType.Pistol, atk.CurType);
-        Assert.True(hero.PistolShots >= 2);
+        Assert.True(CountShots(host, HudHost.Bottom, 30) >= 2);
+        // the pistol's cadence: the sub weapon's rate, or 0.3 s without one
+        var sub = hero.SubWeaponData;
+        float rate = sub is null ? UIWindowGameBottom.DefaultPistolRate : sub.Player_RateSec;
+        Assert.InRange(HudHost.Bottom.ShootFillAmount, 0f, rate);
     }
 
     [Fact]

@@ -31,11 +31,13 @@ internal static class HudHost
 
     public static UIWindowGameResult Result => UIWindowManager.INSTANCE!.FindWindow<UIWindowGameResult>()!;
 
-    /// <summary>A record far enough on that backups are open.</summary>
+    /// <summary>A record far enough on that backups are open, with a backup hero chosen.</summary>
     public static void OpenBackups()
     {
         for (int k = 0; k < 60 && !STAGEINFO.IsBackupAble(); k++) USER.ClearStageIndex = k;
         Assert.True(STAGEINFO.IsBackupAble());
+        // a swap needs a hero to swap in
+        USER.Record.BackupHero = GlobalType.DefaultHero;
     }
 
     /// <summary>The mission is on: the controls switch on, as at the end of the opening.</summary>

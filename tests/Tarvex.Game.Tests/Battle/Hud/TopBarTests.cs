@@ -54,7 +54,7 @@ public sealed class TopBarTests
         Assert.Equal(1, button.Count);
         Assert.Equal(0, button.CurValue);
         Assert.False(button.IsTouchable);
-        Assert.Equal(1, HudHost.Hero.BackupStarts);
+        Assert.True(HudHost.Hero.IsBackupRunning);
         Assert.Equal("x1", button.BackupCnt!.Text);
     }
 
@@ -72,7 +72,7 @@ public sealed class TopBarTests
         UIBackupButton.AddValue(100);
         Assert.False(button.IsTouchable);
         button.OnClick();
-        Assert.Equal(1, HudHost.Hero.BackupStarts);
+        Assert.Equal(0, button.Count);
         UIBackupButton.AddCount(1);
         Assert.False(button.Faded);
         Assert.True(button.IsTouchable);
@@ -91,7 +91,7 @@ public sealed class TopBarTests
         button.OnClick();
         Assert.Equal(1, button.Count);
         Assert.Equal(100, button.CurValue);
-        Assert.Equal(0, HudHost.Hero.BackupStarts);
+        Assert.False(HudHost.Hero.IsBackupRunning);
     }
 
     [Theory]
