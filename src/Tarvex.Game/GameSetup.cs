@@ -25,6 +25,7 @@ public static class GameSetup
         Tarvex.Content.Sounds.SoundContent.Register(rt);
         WindowContent.Register(rt);
         DialogContent.Register(rt);
+        BattleWindowContent.Register(rt, BattleWindowKinds.Attach);
         Tarvex.Content.Rigs.RigContent.Register(rt);
         Tarvex.Content.Effects.EffectContent.Register(rt, EffectKinds.Attach);
         Tarvex.Content.Services.ServicesContent.Register(rt);

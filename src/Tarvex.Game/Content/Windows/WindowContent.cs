@@ -59,7 +59,7 @@ public static class WindowContent
     }
 
     /// <summary>Darkens what lies below and takes the clicks meant for it.</summary>
-    private static UIColorRect Dim(GameObject parent, float alpha)
+    internal static UIColorRect Dim(GameObject parent, float alpha)
     {
         var dim = UITools.AddWidget<UIColorRect>(parent, "Dim", Screen.Width, Screen.Height, 0);
         dim.Color = new Color(0f, 0f, 0f, alpha);
@@ -127,7 +127,7 @@ public static class WindowContent
         return go;
     }
 
-    private static UISprite Sprite(GameObject parent, string name, string sprite, int w, int h, Vector2 pos, int depth)
+    internal static UISprite Sprite(GameObject parent, string name, string sprite, int w, int h, Vector2 pos, int depth)
     {
         var s = UITools.AddWidget<UISprite>(parent, name, w, h, depth);
         s.Atlas = WindowSprites.Atlas;
@@ -136,7 +136,7 @@ public static class WindowContent
         return s;
     }
 
-    private static UILabel Label(GameObject parent, string name, int size, int w, int h, Vector2 pos, int depth)
+    internal static UILabel Label(GameObject parent, string name, int size, int w, int h, Vector2 pos, int depth)
     {
         var l = UITools.AddWidget<UILabel>(parent, name, w, h, depth);
         l.FontSize = size;
@@ -147,7 +147,7 @@ public static class WindowContent
         return l;
     }
 
-    private static UIButton Button(GameObject parent, string name, string sprite, Vector2 pos)
+    internal static UIButton Button(GameObject parent, string name, string sprite, Vector2 pos)
     {
         var bg = Sprite(parent, name, sprite, 260, 76, pos, 3);
         bg.Type = UISpriteType.Sliced;
