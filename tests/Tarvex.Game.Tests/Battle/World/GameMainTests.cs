@@ -201,6 +201,26 @@ public sealed class GameMainTests
     }
 
     [Fact]
+    public void The_back_key_opens_and_closes_the_pause_and_does_nothing_after_the_end()
+    {
+        using var host = GameHost.Open();
+        host.PlayOpening();
+        var pause = BattleWindows.Get<UIWindowGamePause>(eUIWindowType.UIWindowGamePause)!;
+
+        host.PressKey(Key.Escape);
+        Assert.True(pause.IsShow());
+        Assert.Equal(0f, Time.TimeScale);
+        host.PressKey(Key.Escape);
+        Assert.False(pause.IsShow());
+        Assert.Equal(1f, Time.TimeScale);
+
+        GameHost.Main.GameOver();
+        host.PressKey(Key.Escape);
+        Assert.False(pause.IsShow());
+        Assert.Equal(BattleTimeScale.EndScale, Time.TimeScale);
+    }
+
+    [Fact]
     public void Restart_replays_the_same_stage_at_normal_speed()
     {
         using var host = GameHost.Open(stage: 3);
