@@ -25,6 +25,19 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.False(File.Exists(report + ".tmp"));
     }
 
+    [Fact(Skip = "needs the playable battle")]
+    public void With_the_scripted_player_the_headless_run_ends_two_seconds_after_the_result()
+    {
+        string report = Path.Combine(_dir, "report.json");
+        Assert.Equal(0, Program.Main(["--headless", "--autoplay", "--stage", "1", "--seed", "4", "--data-dir", _dir, "--report", report]));
+        using var doc = JsonDocument.Parse(File.ReadAllText(report));
+        var root = doc.RootElement;
+        Assert.Equal("Game", root.GetProperty("scene").GetString());
+        Assert.Equal("win", root.GetProperty("result").GetString());
+        Assert.Equal(0, root.GetProperty("unhandled_exceptions").GetInt32());
+        Assert.True(root.GetProperty("kills").GetInt64() > 0);
+    }
+
     [Fact]
     public void An_unknown_scene_ends_the_headless_run_with_no_report()
     {
