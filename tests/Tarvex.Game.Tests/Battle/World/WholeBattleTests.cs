@@ -49,6 +49,27 @@ public sealed class WholeBattleTests
         Assert.True(host.StepUntil(() => host.Input.GetKey(AutoPlayer.FireKey), BattleRun.OneMinute));
     }
 
+    [Fact(Skip = NeedsBattle)]
+    public void Restarting_twice_opens_the_same_battle_from_a_clean_slate()
+    {
+        using var host = BattleRun.Open(eModeType.Delta, 2, seed: 6, autoplay: false);
+        int loads = 0;
+        host.Runtime.Scenes.SceneLoaded += s => { if (s.Name == BattleRun.GameScene) loads++; };
+        var opened = new List<BattleReport>();
+        for (int restart = 1; restart <= 2; restart++)
+        {
+            host.Step(10 * 30); // into the fight
+            GameMain.INSTANCE!.Restart();
+            Assert.True(host.StepUntil(() => loads == restart, 30 * 5));
+            host.Step();
+            Assert.False(PlayData.IsGameEnd);
+            Assert.Equal(1f, Time.TimeScale);
+            opened.Add(host.Report() with { Frames = 0, GameSeconds = 0, MoneyEnd = 0 });
+        }
+        // nothing of the battle before survives into the next one
+        Assert.Equal(opened[0], opened[1]);
+    }
+
     // the record as the last save wrote it
     private static UserData Saved()
     {
