@@ -57,7 +57,8 @@ public sealed record DesktopOptions
           --mode M            the game mode of that battle: Delta, Beo or Hunt (default Delta)
           --seed N            seed the game's random numbers with the whole number N
           --autoplay          a scripted player plays the battle: walks into range, holds fire,
-                              bombs when it can, retreats at low health; ends 2 s after the result
+                              bombs when it can, retreats at low health; ends 2 s after the
+                              result, or with --frames replays the battle until N frames
           --headless          no window or display: the same game on the headless host, as fast
                               as the machine runs (every frame 1/30 s of game time)
           --report PATH       at exit write a JSON report of the battle to PATH

@@ -186,7 +186,8 @@ public static class Program
         using var _ = runtime.MakeCurrent();
         runtime.Scenes.LoadNow(scene);
         BattleReport.Begin(runtime);
-        if (options.AutoPlay) AutoPlayer.Install(runtime);
+        // with a frame count the scripted player replays the battle until it is reached
+        if (options.AutoPlay) AutoPlayer.Install(runtime, playOn: options.Frames is not null);
     }
 
     /// <summary>Writes the report when one is asked for; a report that cannot be made still says how many exceptions there were.</summary>
@@ -208,7 +209,7 @@ public static class Program
         else Debug.LogError($"The report {options.ReportPath} could not be written: {error}");
     }
 
-    /// <summary>When a run stops: at its frame limit, when the game quits, or with the scripted player 2 s after the result.</summary>
+    /// <summary>When a run stops: at its frame limit, when the game quits, or with the scripted player and no limit 2 s after the result.</summary>
     private sealed class RunEnd(DesktopOptions options)
     {
         private int _frames;
@@ -219,7 +220,7 @@ public static class Program
             _frames++;
             if (runtime.QuitRequested) return true;
             if (options.Frames is int n && _frames >= n) return true;
-            if (!options.AutoPlay) return false;
+            if (!options.AutoPlay || options.Frames is not null) return false;
             if (_afterResult >= 0) return ++_afterResult >= FramesAfterResult;
             if (_frames % ResultLookFrames == 0)
             {

@@ -6,7 +6,8 @@ namespace Tarvex;
 /// A scripted player for automated runs: it plays the battle through the input state only, as a person
 /// at the keyboard and mouse would. It walks right until the hero's target is in range, holds fire
 /// (the hero reloads on his own), presses the bombing button when it is ready, taps the backup button
-/// when it is full, and below 30 % health jumps back and retreats for a while.
+/// when it is full, and below 30 % health jumps back and retreats for a while. Told to play on, it
+/// replays the battle from the result window, so a long run keeps fighting.
 /// </summary>
 public sealed class AutoPlayer : Behaviour
 {
@@ -29,6 +30,14 @@ public sealed class AutoPlayer : Behaviour
     /// <summary>Frames between two taps on the same button, so that each tap is a press and a release.</summary>
     public const int TapGapFrames = 15;
 
+    /// <summary>Frames the result shows before a player that plays on taps it (2 s), and then before it taps restart (1 s).</summary>
+    public const int ResultReadFrames = 60;
+    public const int ResultDetailFrames = 30;
+
+    /// <summary>Replay the battle from the result window instead of stopping there.</summary>
+    public bool PlayOn;
+    private int _resultFrames;
+
     private enum Phase { Fight, JumpFirst, JumpGap, JumpSecond, Retreat }
 
     private Phase _phase = Phase.Fight;
@@ -50,23 +59,38 @@ public sealed class AutoPlayer : Behaviour
     public int Retreats { get; private set; }
     public int BombingTaps { get; private set; }
     public int BackupTaps { get; private set; }
+    public int Replays { get; private set; }
 
     /// <summary>Puts a scripted player on <paramref name="host"/>.</summary>
-    public static AutoPlayer Attach(GameObject host) => host.AddComponent<AutoPlayer>();
-
-    /// <summary>Puts a scripted player into every scene this run opens from now on (a restart opens a new one).</summary>
-    public static void Install(EngineRuntime rt)
+    public static AutoPlayer Attach(GameObject host, bool playOn = false)
     {
-        rt.Scenes.SceneLoaded += _ => Attach(new GameObject(nameof(AutoPlayer)));
-        Attach(new GameObject(nameof(AutoPlayer)));
+        var player = host.AddComponent<AutoPlayer>();
+        player.PlayOn = playOn;
+        return player;
+    }
+
+    /// <summary>Puts a scripted player into the open scene and every scene this run opens from now on (a restart opens a new one).</summary>
+    public static void Install(EngineRuntime rt, bool playOn = false)
+    {
+        using var _ = rt.MakeCurrent();
+        rt.Scenes.SceneLoaded += _ => Attach(new GameObject(nameof(AutoPlayer)), playOn);
+        Attach(new GameObject(nameof(AutoPlayer)), playOn);
     }
 
     protected override void Update()
     {
         var input = EngineRuntime.Current.Input;
         FindWindows();
+        if (ResultShown())
+        {
+            ReleaseKeys(input);
+            _phase = Phase.Fight;
+            if (PlayOn) Replay(input);
+            return;
+        }
+        _resultFrames = 0;
         var hero = ObjectManager.MainIfPresent;
-        if (hero == null || !hero.IsLive || ResultShown())
+        if (hero == null || !hero.IsLive)
         {
             ReleaseKeys(input);
             _phase = Phase.Fight;
@@ -136,6 +160,28 @@ public sealed class AutoPlayer : Behaviour
         {
             BackupTaps++;
             _backupTapWait = TapGapFrames;
+        }
+    }
+
+    // as a player would: read the result, tap it for the details, then press restart
+    private void Replay(InputState input)
+    {
+        _resultFrames++;
+        var result = _result!;
+        if (_resultFrames == ResultReadFrames)
+        {
+            var box = result.Transform.Find(BattleWindowNodes.TouchBox);
+            if (box != null) Tap(input, box);
+        }
+        else if (_resultFrames == ResultReadFrames + ResultDetailFrames)
+        {
+            var restart = result.Transform.Find(BattleWindowNodes.ResultRestart);
+            if (restart != null && Tap(input, restart)) Replays++;
+        }
+        else if (_resultFrames > ResultReadFrames + ResultDetailFrames + ResultReadFrames)
+        {
+            // the details were not up yet: try again
+            _resultFrames = ResultReadFrames - 1;
         }
     }
 

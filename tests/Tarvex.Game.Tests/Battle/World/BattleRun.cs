@@ -15,7 +15,8 @@ internal static class BattleRun
     /// <summary>60 s of game time at 30 frames a second.</summary>
     public const int OneMinute = 60 * 30;
 
-    public static HeadlessHost Open(eModeType mode, int stage, int seed = 7, bool autoplay = true, string? dataDirectory = null)
+    /// <param name="playOn">The scripted player replays the battle from the result window.</param>
+    public static HeadlessHost Open(eModeType mode, int stage, int seed = 7, bool autoplay = true, bool playOn = false, string? dataDirectory = null)
     {
         var host = new HeadlessHost(seed, dataDirectory);
         GameSetup.Register(host.Runtime);
@@ -32,7 +33,7 @@ internal static class BattleRun
             host.LoadScene(BattleField.Name);
         }
         BattleReport.Begin(host.Runtime);
-        if (autoplay) AutoPlayer.Install(host.Runtime);
+        if (autoplay) AutoPlayer.Install(host.Runtime, playOn);
         return host;
     }
 

@@ -27,19 +27,22 @@ public sealed class SoakTests(ITestOutputHelper output)
     [SoakFact]
     public void An_hour_of_the_hunt_with_the_scripted_player_leaks_no_objects_and_throws_nothing()
     {
-        using var host = BattleRun.Open(eModeType.Hunt, 1, seed: 21);
+        // a lost hunt is replayed from its result, as a player would, so the whole hour is fought
+        using var host = BattleRun.Open(eModeType.Hunt, 1, seed: 21, playOn: true);
+        int opened = 0;
+        host.Runtime.Scenes.SceneLoaded += _ => opened++;
         var perMinute = new List<int>();
         for (int minute = 1; minute <= OneHour / BattleRun.OneMinute; minute++)
         {
             host.Step(BattleRun.OneMinute);
             var r = host.Report();
             perMinute.Add(r.LiveObjects);
-            output.WriteLine($"minute {minute}: {r.LiveObjects} live objects, {Characters()} characters");
+            output.WriteLine($"minute {minute}: {r.LiveObjects} live objects, {Characters()} characters, result {r.Result}");
         }
         var end = host.Report();
         double early = perMinute.Skip(1).Take(Window).Average();
         double late = perMinute.TakeLast(Window).Average();
-        output.WriteLine($"live objects: {perMinute[0]} after the first minute, {end.LiveObjects} at the end; mean {early:0} in minutes 2-11, {late:0} in the last ten; kills {end.Kills}");
+        output.WriteLine($"live objects: {perMinute[0]} after the first minute, {end.LiveObjects} at the end; mean {early:0} in minutes 2-11, {late:0} in the last ten; kills {end.Kills}, scenes opened since the start {opened}");
         Assert.Equal(OneHour, end.Frames);
         Assert.Equal(0, end.UnhandledExceptions);
         Assert.Empty(host.Log.Errors.Select(e => e.Message));

@@ -50,6 +50,21 @@ public sealed class WholeBattleTests
     }
 
     [Fact(Skip = NeedsBattle)]
+    public void A_scripted_player_that_plays_on_replays_a_lost_battle_from_the_result_window()
+    {
+        using var host = BattleRun.Open(eModeType.Delta, 1, seed: 4, playOn: true);
+        int loads = 0;
+        host.Runtime.Scenes.SceneLoaded += s => { if (s.Name == BattleRun.GameScene) loads++; };
+        Assert.True(host.StepUntil(() => ObjectManager.MainIfPresent != null, BattleRun.OneMinute));
+        host.Step(5 * 30); // past the opening's pan and stamps
+        ObjectManager.MainIfPresent!.HP = 0;
+        Assert.True(host.StepUntil(() => host.Report().Result == BattleReport.Lose, BattleRun.OneMinute));
+        // 2 s to read the result, 1 s for its details, then the restart and the loading scene
+        Assert.True(host.StepUntil(() => loads == 1, AutoPlayer.ResultReadFrames + AutoPlayer.ResultDetailFrames + 30 * 5));
+        Assert.Equal(BattleReport.None, host.Report().Result);
+    }
+
+    [Fact(Skip = NeedsBattle)]
     public void Restarting_twice_opens_the_same_battle_from_a_clean_slate()
     {
         using var host = BattleRun.Open(eModeType.Delta, 2, seed: 6, autoplay: false);
