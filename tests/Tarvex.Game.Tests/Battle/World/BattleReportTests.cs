@@ -29,7 +29,7 @@ public sealed class BattleReportTests
         using var host = BattleRun.Open(eModeType.Delta, 3, autoplay: false);
         host.Step(90);
         var report = host.Report();
-        Assert.Equal(BattleField.Name, report.Scene);
+        Assert.Equal(BattleRun.SceneOf(host.Runtime), report.Scene);
         Assert.Equal("Delta", report.Mode);
         Assert.Equal(3, report.Stage);
         Assert.Equal(BattleReport.None, report.Result);

@@ -16,13 +16,16 @@ internal static class BattleRun
     public const int OneMinute = 60 * 30;
 
     /// <param name="playOn">The scripted player replays the battle from the result window.</param>
+    /// <summary>The scene the battle plays in on this build.</summary>
+    public static string SceneOf(EngineRuntime rt) => rt.Scenes.IsRegistered(GameScene) ? GameScene : BattleField.Name;
+
     public static HeadlessHost Open(eModeType mode, int stage, int seed = 7, bool autoplay = true, bool playOn = false, string? dataDirectory = null)
     {
         var host = new HeadlessHost(seed, dataDirectory);
         GameSetup.Register(host.Runtime);
         BattleLaunch.Stage = stage;
         BattleLaunch.Mode = mode;
-        if (host.Runtime.Scenes.IsRegistered(GameScene))
+        if (SceneOf(host.Runtime) == GameScene)
         {
             // the first scene picks the operation and opens the battle
             host.LoadScene(GameSetup.FirstScene);

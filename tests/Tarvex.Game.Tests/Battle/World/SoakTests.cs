@@ -47,5 +47,7 @@ public sealed class SoakTests(ITestOutputHelper output)
         Assert.Equal(0, end.UnhandledExceptions);
         Assert.Empty(host.Log.Errors.Select(e => e.Message));
         Assert.True(late <= early * (1 + Allowance), $"live objects grew from a mean of {early:0} to {late:0}");
+        // and the fight went on to the end: a field where nothing comes or goes has stalled
+        Assert.True(perMinute.TakeLast(Window).Distinct().Count() > 1, "the last ten minutes show the same count each minute");
     }
 }
