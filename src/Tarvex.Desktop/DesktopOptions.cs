@@ -34,6 +34,15 @@ public sealed record DesktopOptions
     /// <summary>The seed of the game's random numbers; null seeds from the clock.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>A scripted player plays the battle (for tests, CI and benchmarks).</summary>
+    public bool AutoPlay { get; init; }
+
+    /// <summary>Run on the headless host: no window or display, frames as fast as the machine runs.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>Write a JSON report of the battle here at exit.</summary>
+    public string? ReportPath { get; init; }
+
     /// <summary>The modes <c>--mode</c> takes.</summary>
     public static readonly IReadOnlyList<string> Modes = ["Delta", "Beo", "Hunt"];
 
@@ -47,6 +56,12 @@ public sealed record DesktopOptions
           --stage N           the stage a battle scene plays (N >= 1; default 1)
           --mode M            the game mode of that battle: Delta, Beo or Hunt (default Delta)
           --seed N            seed the game's random numbers with the whole number N
+          --autoplay          a scripted player plays the battle: walks into range, holds fire,
+                              bombs when it can, retreats at low health; ends 2 s after the
+                              result, or with --frames replays the battle until N frames
+          --headless          no window or display: the same game on the headless host, as fast
+                              as the machine runs (every frame 1/30 s of game time)
+          --report PATH       at exit write a JSON report of the battle to PATH
           --uncapped          no frame cap (for measuring; frame times go to the log at exit)
           --verbose           show every log line on the console, not only warnings and errors
           --help              show this text
@@ -69,17 +84,24 @@ public sealed record DesktopOptions
                 inline = arg[(eq + 1)..];
             }
 
-            if (name is "--help" or "-h" or "--uncapped" or "--verbose")
+            if (name is "--help" or "-h" or "--uncapped" or "--verbose" or "--autoplay" or "--headless")
             {
+                if (inline is not null)
+                {
+                    error = $"{name} takes no value";
+                    return null;
+                }
                 o = name switch
                 {
                     "--uncapped" => o with { Uncapped = true },
                     "--verbose" => o with { Verbose = true },
+                    "--autoplay" => o with { AutoPlay = true },
+                    "--headless" => o with { Headless = true },
                     _ => o with { Help = true },
                 };
                 continue;
             }
-            if (name is not ("--frames" or "--screenshot" or "--data-dir" or "--scene" or "--stage" or "--mode" or "--seed"))
+            if (name is not ("--frames" or "--screenshot" or "--data-dir" or "--scene" or "--stage" or "--mode" or "--seed" or "--report"))
             {
                 error = $"unknown option '{arg}'";
                 return null;
@@ -116,6 +138,9 @@ public sealed record DesktopOptions
                     break;
                 case "--data-dir":
                     o = o with { DataDirectory = value };
+                    break;
+                case "--report":
+                    o = o with { ReportPath = value };
                     break;
                 case "--scene":
                     o = o with { Scene = value };

@@ -72,6 +72,12 @@ internal sealed class FrameClock
         while (_watch.ElapsedTicks < deadline) Thread.Yield();
     }
 
+    /// <summary>Mean work time of the frames after the first, in milliseconds; null before the second frame.</summary>
+    public double? MeanMs => _frames < 2 ? null : Math.Round(_workTicks * 1000.0 / Stopwatch.Frequency / (_frames - 1), 3);
+
+    /// <summary>Worst work time of the frames after the first, in milliseconds; null before the second frame.</summary>
+    public double? WorstMs => _frames < 2 ? null : Math.Round(_worstTicks * 1000.0 / Stopwatch.Frequency, 3);
+
     /// <summary>A line with the mean and worst frame time, for the log at exit.</summary>
     public string Summary()
     {

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Tarvex.Engine;
+using Tarvex.Engine.Headless;
 using Tarvex.Engine.Storage;
 
 namespace Tarvex.Desktop;
@@ -8,6 +9,12 @@ public static class Program
 {
     private const float MaxFrameTime = 0.1f;
     private const int FrameCap = 30;
+
+    /// <summary>With the scripted player, the run ends this many frames after the result shows (2 s).</summary>
+    public const int FramesAfterResult = 60;
+
+    // the result window is looked for every this many frames (a search walks every object)
+    private const int ResultLookFrames = 15;
 
     public static int Main(string[] args)
     {
@@ -23,6 +30,7 @@ public static class Program
             Console.WriteLine(DesktopOptions.Usage);
             return 0;
         }
+        if (options.Headless) return RunHeadless(options);
         // without a display Raylib's window creation takes the whole process down
         var problem = DisplayCheck.Problem();
         if (problem is not null)
@@ -61,15 +69,8 @@ public static class Program
         if (render.FontPath is not null) Debug.Log($"Font: {render.FontPath}");
         audio.Open();
 
-        GameSetup.Register(runtime);
-        if (options.Stage is int stage) BattleLaunch.Stage = stage;
-        if (options.Mode is not null) BattleLaunch.Mode = Enum.Parse<eModeType>(options.Mode);
-        string scene = options.Scene ?? GameSetup.FirstScene;
-        if (!runtime.Scenes.IsRegistered(scene))
-        {
-            Console.Error.WriteLine($"Tarvex: no scene named '{scene}'. Registered: {string.Join(", ", runtime.Scenes.RegisteredNames.Order())}");
-            return 2;
-        }
+        string? scene = Prepare(runtime, options);
+        if (scene is null) return 2;
         render.AddCodepoints(GameTexts.All());
 
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -87,23 +88,32 @@ public static class Program
             Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
             render.Start();
             if (!MouseButtonHook.TryInstall(out var why)) Debug.Log($"Mouse: button state polled once a frame ({why}); a click shorter than a frame may be missed.");
-            runtime.Scenes.LoadNow(scene);
+            Open(runtime, scene, options);
 
             var input = new DesktopInput();
-            int frames = 0;
-            while (!Raylib.WindowShouldClose())
+            var ending = new RunEnd(options);
+            try
             {
-                float dt = Math.Clamp(clock.BeginFrame(), 0f, MaxFrameTime);
-                input.Feed(runtime.Input, render.Box);
-                runtime.Frame(dt);
-                render.ShowFrame();
-                clock.EndFrame();
-                frames++;
-                if (runtime.QuitRequested) break;
-                if (options.Frames is int n && frames >= n) break;
+                while (!Raylib.WindowShouldClose())
+                {
+                    float dt = Math.Clamp(clock.BeginFrame(), 0f, MaxFrameTime);
+                    // the scripted player owns the input; the keyboard and mouse would undo its presses
+                    if (!options.AutoPlay) input.Feed(runtime.Input, render.Box);
+                    runtime.Frame(dt);
+                    render.ShowFrame();
+                    clock.EndFrame();
+                    if (ending.AfterFrame(runtime)) break;
+                }
+            }
+            catch (Exception e)
+            {
+                // counted as unhandled; the report and the log still go out
+                runtime.Log.WriteException(e);
+                exitCode = 1;
             }
 
             Debug.Log(clock.Summary());
+            WriteReport(options, report => report with { FrameMsMean = clock.MeanMs, FrameMsWorst = clock.WorstMs });
             if (options.ScreenshotPath is not null && !render.SaveScreenshot(options.ScreenshotPath)) exitCode = 1;
             runtime.Shutdown();
         }
@@ -113,5 +123,111 @@ public static class Program
             Raylib.CloseWindow();
         }
         return exitCode;
+    }
+
+    /// <summary>The same game on the headless host: no window, no display, exact 1/30 s frames as fast as they run.</summary>
+    private static int RunHeadless(DesktopOptions options)
+    {
+        string dataDirectory = options.DataDirectory ?? PreferenceStore.DefaultDataDirectory();
+        HeadlessHost? host = null;
+        using var log = new DesktopLog(dataDirectory, options.Verbose, () => host is null ? 0 : host.Runtime.Time.RealTime);
+#pragma warning disable RS0030 // the host seeds each run once; game code draws from the engine's Random
+        int seed = options.Seed ?? Environment.TickCount;
+#pragma warning restore RS0030
+        host = new HeadlessHost(seed, dataDirectory, logToConsole: false);
+        var runtime = host.Runtime;
+        foreach (var line in runtime.Log.Entries) log.Write(line);
+        runtime.Log.Logged += log.Write;
+        runtime.Log.KeepLimit = 500;
+        int exitCode = 0;
+        try
+        {
+            if (log.HasFile) Debug.Log($"Log file: {log.Path}");
+            Debug.Log($"Headless run, seed {seed}");
+            if (options.ScreenshotPath is not null) Debug.LogWarning("--screenshot needs the window; the headless run draws no picture.");
+            string? scene = Prepare(runtime, options);
+            if (scene is null) return 2;
+            Open(runtime, scene, options);
+            var ending = new RunEnd(options);
+            try
+            {
+                do host.Step();
+                while (!ending.AfterFrame(runtime));
+            }
+            catch (Exception e)
+            {
+                runtime.Log.WriteException(e);
+                exitCode = 1;
+            }
+            WriteReport(options, report => report);
+        }
+        finally
+        {
+            host.Dispose();
+        }
+        return exitCode;
+    }
+
+    /// <summary>Registers the game and the battle's launch options; the scene to open, or null (and why) when there is none of that name.</summary>
+    private static string? Prepare(EngineRuntime runtime, DesktopOptions options)
+    {
+        using var _ = runtime.MakeCurrent();
+        GameSetup.Register(runtime);
+        if (options.Stage is int stage) BattleLaunch.Stage = stage;
+        if (options.Mode is not null) BattleLaunch.Mode = Enum.Parse<eModeType>(options.Mode);
+        string scene = options.Scene ?? GameSetup.FirstScene;
+        if (runtime.Scenes.IsRegistered(scene)) return scene;
+        Console.Error.WriteLine($"Tarvex: no scene named '{scene}'. Registered: {string.Join(", ", runtime.Scenes.RegisteredNames.Order())}");
+        return null;
+    }
+
+    private static void Open(EngineRuntime runtime, string scene, DesktopOptions options)
+    {
+        using var _ = runtime.MakeCurrent();
+        runtime.Scenes.LoadNow(scene);
+        BattleReport.Begin(runtime);
+        // with a frame count the scripted player replays the battle until it is reached
+        if (options.AutoPlay) AutoPlayer.Install(runtime, playOn: options.Frames is not null);
+    }
+
+    /// <summary>Writes the report when one is asked for; a report that cannot be made still says how many exceptions there were.</summary>
+    private static void WriteReport(DesktopOptions options, Func<BattleReport, BattleReport> finish)
+    {
+        if (options.ReportPath is null) return;
+        BattleReport report;
+        try
+        {
+            report = BattleReport.Capture();
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e);
+            var rt = EngineRuntime.CurrentOrNull;
+            report = new BattleReport { Scene = "", UnhandledExceptions = rt is null ? 1 : rt.Log.ExceptionCount };
+        }
+        if (ReportFile.Write(options.ReportPath, finish(report).ToJson(), out var error)) Debug.Log($"Report: {Path.GetFullPath(options.ReportPath)}");
+        else Debug.LogError($"The report {options.ReportPath} could not be written: {error}");
+    }
+
+    /// <summary>When a run stops: at its frame limit, when the game quits, or with the scripted player and no limit 2 s after the result.</summary>
+    private sealed class RunEnd(DesktopOptions options)
+    {
+        private int _frames;
+        private int _afterResult = -1;
+
+        public bool AfterFrame(EngineRuntime runtime)
+        {
+            _frames++;
+            if (runtime.QuitRequested) return true;
+            if (options.Frames is int n && _frames >= n) return true;
+            if (!options.AutoPlay || options.Frames is not null) return false;
+            if (_afterResult >= 0) return ++_afterResult >= FramesAfterResult;
+            if (_frames % ResultLookFrames == 0)
+            {
+                using var _ = runtime.MakeCurrent();
+                if (BattleReport.CurrentResult() != BattleReport.None) _afterResult = 0;
+            }
+            return false;
+        }
     }
 }

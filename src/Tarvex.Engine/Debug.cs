@@ -14,5 +14,10 @@ public static class Debug
     public static void Log(object? message) => Write(LogLevel.Info, message?.ToString() ?? "null");
     public static void LogWarning(object? message) => Write(LogLevel.Warning, message?.ToString() ?? "null");
     public static void LogError(object? message) => Write(LogLevel.Error, message?.ToString() ?? "null");
-    public static void LogException(Exception e) => Write(LogLevel.Error, e.ToString());
+    public static void LogException(Exception e)
+    {
+        var rt = EngineRuntime.CurrentOrNull;
+        if (rt is not null) rt.Log.WriteException(e);
+        else Write(LogLevel.Error, e.ToString());
+    }
 }

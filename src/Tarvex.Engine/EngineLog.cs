@@ -16,6 +16,16 @@ public sealed class EngineLog
 
     public event Action<LogEntry>? Logged;
 
+    /// <summary>Exceptions caught and logged by the frame loop (a throwing sequence or callback), since the run began.</summary>
+    public int ExceptionCount { get; private set; }
+
+    /// <summary>Logs an exception that was caught so the run could go on, and counts it.</summary>
+    public void WriteException(Exception e)
+    {
+        ExceptionCount++;
+        Write(LogLevel.Error, e.ToString());
+    }
+
     public void Write(LogLevel level, string message)
     {
         var e = new LogEntry(level, message);

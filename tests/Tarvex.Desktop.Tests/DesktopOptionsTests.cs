@@ -54,24 +54,49 @@ public class DesktopOptionsTests
     [InlineData("--mode", null, null, null, "--mode needs a value")]
     public void Battle_options_are_checked_and_the_mode_is_spelled_as_the_game_spells_it(string line, int? stage, string? mode, int? seed, string? errorPart)
     {
-        var o = DesktopOptions.Parse(line.Split(' '), out var error);
-        if (errorPart is not null)
-        {
-            Assert.Null(o);
-            Assert.Contains(errorPart, error);
-            return;
-        }
-        Assert.Null(error);
-        Assert.Equal(stage, o!.Stage);
+        var o = ParseOrFail(line, errorPart);
+        if (o is null) return;
+        Assert.Equal(stage, o.Stage);
         Assert.Equal(mode, o.Mode);
         Assert.Equal(seed, o.Seed);
         if (mode is not null) Assert.True(Enum.TryParse<Tarvex.eModeType>(mode, out _));
     }
 
+    [Theory]
+    [InlineData("--headless --autoplay --report out/r.json", true, true, "out/r.json", null)]
+    [InlineData("--autoplay --mode Hunt", true, false, null, null)]
+    [InlineData("--report=r.json --headless", false, true, "r.json", null)]
+    [InlineData("--report", false, false, null, "--report needs a value")]
+    [InlineData("--report --headless", false, false, null, "--report needs a value")]
+    [InlineData("--autoplay=yes", false, false, null, "--autoplay takes no value")]
+    public void Automation_options_parse_and_the_report_needs_a_path(string line, bool autoplay, bool headless, string? report, string? errorPart)
+    {
+        var o = ParseOrFail(line, errorPart);
+        if (o is null) return;
+        Assert.Equal(autoplay, o.AutoPlay);
+        Assert.Equal(headless, o.Headless);
+        Assert.Equal(report, o.ReportPath);
+    }
+
+    // the options of a good line, or null once a bad line's error is checked
+    private static DesktopOptions? ParseOrFail(string line, string? errorPart)
+    {
+        var o = DesktopOptions.Parse(line.Split(' '), out var error);
+        if (errorPart is not null)
+        {
+            Assert.Null(o);
+            Assert.Contains(errorPart, error);
+            return null;
+        }
+        Assert.Null(error);
+        Assert.NotNull(o);
+        return o;
+    }
+
     [Fact]
     public void The_help_lists_the_battle_options()
     {
-        foreach (var option in new[] { "--stage N", "--mode M", "--seed N" }) Assert.Contains(option, DesktopOptions.Usage);
+        foreach (var option in new[] { "--stage N", "--mode M", "--seed N", "--autoplay", "--headless", "--report PATH" }) Assert.Contains(option, DesktopOptions.Usage);
         foreach (var mode in DesktopOptions.Modes) Assert.Contains(mode, DesktopOptions.Usage);
     }
 
