@@ -139,6 +139,8 @@ public partial class ObjectManager : Singleton<ObjectManager>
             return null;
         }
         var hero = Instantiate<MainChar>(Prefab_MainChar);
+        // known before its set-up: a bar it refreshes on the way asks for the hero and must not make another
+        mMainChar = hero;
         hero.Index = MainCharIndex;
         var pos = LeftSpawnTrans == null ? Vector3.Zero : LeftSpawnTrans.Position;
         hero.MyTransform.Position = pos;
@@ -183,6 +185,8 @@ public partial class ObjectManager : Singleton<ObjectManager>
             return null;
         }
         var boss = Instantiate<BossChar>(Prefab_BossChar);
+        // known before its set-up: the top bar it refreshes on the way asks for the boss and must not make another
+        mMainBoss = boss;
         boss.Index = NextIndex();
         boss.MyTransform.Position = RightSpawnTrans == null ? Vector3.Zero : RightSpawnTrans.Position;
         boss.SetByData(row, stage.BossGradeType, false, false, true, false, copy);

@@ -262,12 +262,13 @@ public static class BattleWindowContent
         var calc = WindowContent.Label(p, "Calc", 30, 600, 40, new Vector2(0f, -72f), 12);
         calc.Alignment = UITextAlignment.Center;
         calc.Color = Amber;
-        Shown(WindowContent.Button(p, "BtnRestart", WindowSprites.ButtonCancel, new Vector2(-200f, -170f)), "Restart");
-        Shown(WindowContent.Button(p, "BtnLobby", WindowSprites.ButtonOK, new Vector2(200f, -170f)), "Lobby");
-        var ads = WindowContent.Button(p, "Ads", WindowSprites.ButtonOK, new Vector2(0f, -170f));
+        // the buttons sit over the panel, which has its own hit area: they must draw and take taps above it
+        Shown(Above(WindowContent.Button(p, "BtnRestart", WindowSprites.ButtonCancel, new Vector2(-200f, -170f)), 13), "Restart");
+        Shown(Above(WindowContent.Button(p, "BtnLobby", WindowSprites.ButtonOK, new Vector2(200f, -170f)), 13), "Lobby");
+        var ads = Above(WindowContent.Button(p, "Ads", WindowSprites.ButtonOK, new Vector2(0f, -170f)), 13);
         Shown(ads, "+500M");
         ads.Transform.LocalScale = new Vector3(0.6f, 1f, 1f);
-        var adsLock = Pic(ads.GameObject, "Lock", WindowSprites.Dot, 20, 20, new Vector2(0f, 30f), 6);
+        var adsLock = Pic(ads.GameObject, "Lock", WindowSprites.Dot, 20, 20, new Vector2(0f, 30f), 15);
         adsLock.GameObject.SetActive(false);
         p.SetActive(false);
     }
@@ -300,6 +301,15 @@ public static class BattleWindowContent
         t.Text = titleText;
         var v = WindowContent.Label(parent, valueName, 24, 300, 32, new Vector2(150f, y), 12);
         v.Alignment = UITextAlignment.Right;
+    }
+
+    private static UIButton Above(UIButton button, int depth)
+    {
+        var bg = button.GameObject.GetComponent<UIWidget>();
+        if (bg != null) bg.Depth = depth;
+        var label = button.Transform.Find("Label");
+        if (label != null) label.GameObject.GetComponent<UIWidget>()!.Depth = depth + 1;
+        return button;
     }
 
     private static void Shown(UIButton button, string text)

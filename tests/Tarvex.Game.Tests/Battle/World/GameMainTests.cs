@@ -221,6 +221,18 @@ public sealed class GameMainTests
     }
 
     [Fact]
+    public void A_boss_made_on_request_while_the_top_bar_shows_is_made_once()
+    {
+        using var host = GameHost.Open();
+        host.PlayOpening();
+        var registry = ObjectManager.INSTANCE!;
+        registry.Init(); // forgets the boss: the next request makes one, whose set-up refreshes the top bar
+        BattleWindows.Get<UIWindowGameHud>(eUIWindowType.UIWindowGameHud)!.UpdateBossHP();
+        Assert.Single(registry.CharList.OfType<BossChar>());
+        Assert.Same(ObjectManager.BOSS, registry.CharList.OfType<BossChar>().Single());
+    }
+
+    [Fact]
     public void Restart_replays_the_same_stage_at_normal_speed()
     {
         using var host = GameHost.Open(stage: 3);

@@ -60,6 +60,7 @@ public sealed class WholeBattleTests
         Assert.True(host.StepUntil(() => host.Report().Result == BattleReport.Lose, BattleRun.OneMinute));
         // 2 s to read the result, 1 s for its details, then the restart and the loading scene
         Assert.True(host.StepUntil(() => loads == 1, AutoPlayer.ResultReadFrames + AutoPlayer.ResultDetailFrames + 30 * 5));
+        host.Step(); // the old battle's windows go at the end of the frame that opened the new one
         Assert.Equal(BattleReport.None, host.Report().Result);
     }
 
