@@ -16,6 +16,8 @@ using Sound = Raylib_cs.Sound;
 public sealed unsafe class RaylibAudioBackend : IAudioBackend
 {
     private const int AliasesPerClip = 6;
+    // The device mixes (and resamples) every sounding buffer: a battle's volleys are capped to this many at once.
+    private const int MaxOneShots = 20;
     // Frames per stream half-buffer: well over one 30 fps frame even at pitch 2.
     private const int StreamFrames = 8192;
 
@@ -43,6 +45,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
     private readonly Dictionary<AudioClip, ClipData> _clips = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<int, Voice> _voices = new();
     private readonly short[] _chunk = new short[StreamFrames * 2];
+    private readonly Queue<int> _oneShots = new(); // one-shot voices in the order they started
     private int _nextId;
     private bool _disposed;
 
@@ -78,6 +81,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
         }
         else
         {
+            MakeRoomForOneShot();
             int slot = TakeSlot(data);
             if (slot < 0) return 0;
             data.Owners[slot] = voice.Id;
@@ -85,6 +89,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
             _voices[voice.Id] = voice;
             Apply(voice, volume, pan, pitch);
             Raylib.PlaySound(data.Slots[slot]);
+            _oneShots.Enqueue(voice.Id);
         }
         return voice.Id;
     }
@@ -171,6 +176,22 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
         {
             Raylib.StopSound(v.Clip.Slots[v.Slot]);
             v.Clip.Owners[v.Slot] = 0;
+        }
+    }
+
+    // Forgets one-shots that have ended; when the cap is reached the oldest still sounding one stops.
+    private void MakeRoomForOneShot()
+    {
+        while (_oneShots.Count > 0)
+        {
+            int id = _oneShots.Peek();
+            if (_voices.TryGetValue(id, out var v) && !v.IsStream && v.Clip.Owners[v.Slot] == id
+                && (v.Paused || Raylib.IsSoundPlaying(v.Clip.Slots[v.Slot])))
+            {
+                if (_oneShots.Count < MaxOneShots) return;
+                Release(v);
+            }
+            _oneShots.Dequeue();
         }
     }
 
