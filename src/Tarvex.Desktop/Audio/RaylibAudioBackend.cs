@@ -18,6 +18,8 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
     private const int AliasesPerClip = 6;
     // The device mixes (and resamples) every sounding buffer: a battle's volleys are capped to this many at once.
     private const int MaxOneShots = 20;
+    // Streams cost the device most (each is converted as it plays): the music and a few loops at once.
+    private const int MaxStreams = 8;
     // Frames per stream half-buffer: well over one 30 fps frame even at pitch 2.
     private const int StreamFrames = 8192;
 
@@ -39,6 +41,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
         public AudioStream Stream;
         public long Cursor; // next frame of the clip to queue
         public bool Paused;
+        public bool Silenced; // a stream at volume 0 is held still: the device would convert it all the same
     }
 
     private bool _ready;
@@ -46,6 +49,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
     private readonly Dictionary<int, Voice> _voices = new();
     private readonly short[] _chunk = new short[StreamFrames * 2];
     private readonly Queue<int> _oneShots = new(); // one-shot voices in the order they started
+    private readonly List<int> _streams = new();    // stream voices in the order they started
     private int _nextId;
     private bool _disposed;
 
@@ -70,6 +74,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
 
         if (loop || startFrame > 0)
         {
+            MakeRoomForStream();
             Raylib.SetAudioStreamBufferSizeDefault(StreamFrames);
             voice.Stream = Raylib.LoadAudioStream((uint)clip.Frequency, 16, (uint)clip.Channels);
             voice.IsStream = true;
@@ -78,6 +83,8 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
             Apply(voice, volume, pan, pitch);
             Refill(voice);
             Raylib.PlayAudioStream(voice.Stream);
+            if (voice.Silenced) Raylib.PauseAudioStream(voice.Stream); // playing un-pauses it
+            _streams.Add(voice.Id);
         }
         else
         {
@@ -111,7 +118,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
     {
         if (!_voices.TryGetValue(voice, out var v) || !v.Paused) return;
         v.Paused = false;
-        if (v.IsStream) Raylib.ResumeAudioStream(v.Stream);
+        if (v.IsStream && !v.Silenced) Raylib.ResumeAudioStream(v.Stream);
         else Raylib.ResumeSound(v.Clip.Slots[v.Slot]);
     }
 
@@ -124,7 +131,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
     {
         if (!IsReady) return;
         foreach (var v in _voices.Values)
-            if (v.IsStream && !v.Paused) Refill(v);
+            if (v.IsStream && !v.Paused && !v.Silenced) Refill(v);
     }
 
     public void Dispose()
@@ -154,6 +161,13 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
             Raylib.SetAudioStreamVolume(v.Stream, volume);
             Raylib.SetAudioStreamPan(v.Stream, rlPan);
             Raylib.SetAudioStreamPitch(v.Stream, pitch);
+            bool silent = volume <= 0f;
+            if (silent != v.Silenced && !v.Paused)
+            {
+                if (silent) Raylib.PauseAudioStream(v.Stream);
+                else Raylib.ResumeAudioStream(v.Stream);
+            }
+            v.Silenced = silent;
         }
         else
         {
@@ -167,6 +181,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
     private void Release(Voice v)
     {
         _voices.Remove(v.Id);
+        if (v.IsStream) _streams.Remove(v.Id);
         if (v.IsStream)
         {
             Raylib.StopAudioStream(v.Stream);
@@ -177,6 +192,13 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
             Raylib.StopSound(v.Clip.Slots[v.Slot]);
             v.Clip.Owners[v.Slot] = 0;
         }
+    }
+
+    // The first stream (the music) stays; past the cap the oldest of the others stops.
+    private void MakeRoomForStream()
+    {
+        _streams.RemoveAll(id => !_voices.ContainsKey(id));
+        while (_streams.Count >= MaxStreams) Release(_voices[_streams[1]]);
     }
 
     // Forgets one-shots that have ended; when the cap is reached the oldest still sounding one stops.
