@@ -16,6 +16,8 @@ public sealed class RenderSystem
     private readonly HashSet<string> _missingSprites = new(StringComparer.Ordinal);
     // reused every frame and camera so that sorting a thousand renderers allocates nothing
     private DrawItem[] _items = new DrawItem[64];
+    // the quick sort's keys: no reference inside, so moving them costs no write barrier
+    private SortKey[] _keys = new SortKey[64];
 
     internal RenderSystem(EngineRuntime rt, IRenderBackend? backend)
     {
@@ -122,12 +124,21 @@ public sealed class RenderSystem
             if (cam.ClearColor) list.AddClear(cam.BackgroundColor, ctx.Clip);
 
             int n = Collect(cam, ctx.WorldToScreen, ctx.Clip, out bool packed);
-            if (packed) _items.AsSpan(0, n).Sort(default(PackedOrder));
-            else _items.AsSpan(0, n).Sort(default(DrawItemOrder));
+            if (packed)
+            {
+                if (_keys.Length < n) _keys = new SortKey[Math.Max(n, _keys.Length * 2)];
+                for (int i = 0; i < n; i++) _keys[i] = new SortKey(_items[i].Key, _items[i].EnableOrder, i);
+                _keys.AsSpan(0, n).Sort(default(PackedOrder));
+            }
+            else
+            {
+                _items.AsSpan(0, n).Sort(default(DrawItemOrder));
+            }
             for (int i = 0; i < n; i++)
             {
-                var r = _items[i].Renderer;
-                _items[i].Renderer = null!;
+                int at = packed ? _keys[i].Index : i;
+                var r = _items[at].Renderer;
+                _items[at].Renderer = null!;
                 // an earlier renderer's Emit may have switched this one off
                 if (!r.IsActiveAndEnabled || !r.Visible) continue;
                 EmitOne(r, ctx, list);
@@ -215,9 +226,11 @@ public sealed class RenderSystem
         return ((ulong)(uint)rank << 56) | ((ulong)(uint)(order + (1 << 23)) << 32) | ~ascending;
     }
 
-    private readonly struct PackedOrder : IComparer<DrawItem>
+    private readonly record struct SortKey(ulong Key, long EnableOrder, int Index);
+
+    private readonly struct PackedOrder : IComparer<SortKey>
     {
-        public int Compare(DrawItem a, DrawItem b)
+        public int Compare(SortKey a, SortKey b)
         {
             if (a.Key != b.Key) return a.Key < b.Key ? -1 : 1;
             return a.EnableOrder.CompareTo(b.EnableOrder);
