@@ -23,6 +23,8 @@ public abstract class EngineObject
     /// <summary>True until the object has actually been destroyed (at the end of the frame).</summary>
     public bool IsAlive() => !_destroyed;
 
+    // inlined: against a literal null it folds to one field test, and the game asks that everywhere
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public static bool operator ==(EngineObject? a, EngineObject? b)
     {
         bool aNull = a is null || a._destroyed;
@@ -31,6 +33,7 @@ public abstract class EngineObject
         return ReferenceEquals(a, b);
     }
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public static bool operator !=(EngineObject? a, EngineObject? b) => !(a == b);
 
     public static implicit operator bool(EngineObject? o) => o is not null && !o._destroyed;
