@@ -11,6 +11,16 @@ public class TiledSprite : SpriteRenderer
     /// <summary>The area filled, in sprite pixels; zero draws the sprite once.</summary>
     public Vector2 Dimensions { get; set; }
 
+    // it draws over its whole area from the bottom left corner, not around the pivot as a plain sprite does
+    protected override bool TryGetLocalBounds(out Vector2 min, out Vector2 max)
+    {
+        var sprite = Sprite;
+        min = max = default;
+        if (sprite is null || PixelsPerUnit <= 0f) return false;
+        max = new Vector2(Dimensions.X > 0f ? Dimensions.X : sprite.Width, Dimensions.Y > 0f ? Dimensions.Y : sprite.Height) / PixelsPerUnit;
+        return true;
+    }
+
     protected override void Emit(RenderContext ctx)
     {
         var sprite = Sprite;

@@ -69,6 +69,20 @@ public sealed class BackGroundTests
         Assert.Equal(groundOnScreen - 500f, cam.WorldToScreenPoint(ground.Transform.Position).X, 1);
     }
 
+    [Fact]
+    public void The_tiled_ground_is_drawn_wherever_the_camera_stands_along_the_map()
+    {
+        using var host = FieldHost.Open(stage: 1);
+        var ground = BackGround.INSTANCE!.DataList.First(d => d.Depth == 0f && d.IsTiled);
+        // its pieces start at the map's left end, far off screen once the camera has gone right
+        foreach (float x in new[] { 2f, 20f, MAPINFO.GetMapMaxX() * 0.01f - 7f })
+        {
+            StandAt(x);
+            host.Step(2);
+            Assert.True(host.Runtime.Rendering.LastFrame.Draws(ground.TiledSprite!), $"not drawn with the camera at {x}");
+        }
+    }
+
     // the camera follows a post whose lead point is x, so it stays at x and the layers follow it
     private static void StandAt(float x)
         => FieldHost.Follow.SetPlayer(FieldHost.Post("Stand", x - CameraFollow.TargetLead), force: true);
