@@ -27,8 +27,8 @@ public sealed record BattleReport
     [JsonPropertyName("boss_hp")] public int? BossHP { get; init; }
     [JsonPropertyName("live_objects")] public int LiveObjects { get; init; }
     [JsonPropertyName("unhandled_exceptions")] public int UnhandledExceptions { get; init; }
-    [JsonPropertyName("cards_played")] public IReadOnlyDictionary<string, int> CardsPlayed { get; init; } = new Dictionary<string, int>();
-    [JsonPropertyName("units_spawned")] public IReadOnlyDictionary<string, int> UnitsSpawned { get; init; } = new Dictionary<string, int>();
+    [JsonPropertyName("cards_played")] public KindCounts CardsPlayed { get; init; } = new();
+    [JsonPropertyName("units_spawned")] public KindCounts UnitsSpawned { get; init; } = new();
 
     [JsonPropertyName("frame_ms_mean"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public double? FrameMsMean { get; init; }
@@ -105,8 +105,8 @@ public sealed record BattleReport
             BossHP = boss == null ? null : boss.HP,
             LiveObjects = rt.Objects.Count,
             UnhandledExceptions = rt.Log.ExceptionCount,
-            CardsPlayed = new SortedDictionary<string, int>((IDictionary<string, int>)BattleTally.CardsPlayed, StringComparer.Ordinal),
-            UnitsSpawned = new SortedDictionary<string, int>((IDictionary<string, int>)BattleTally.UnitsSpawned, StringComparer.Ordinal),
+            CardsPlayed = new KindCounts(BattleTally.CardsPlayed),
+            UnitsSpawned = new KindCounts(BattleTally.UnitsSpawned),
         };
     }
 

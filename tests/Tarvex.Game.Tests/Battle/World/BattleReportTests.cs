@@ -58,12 +58,17 @@ public sealed class BattleReportTests
     {
         using var host = BattleRun.Open(eModeType.Hunt, 1, autoplay: false);
         host.Step();
-        string[] keys = ["scene", "mode", "stage", "result", "frames", "game_seconds", "kills", "money_start", "money_end", "hero_hp", "boss_hp", "live_objects", "unhandled_exceptions"];
+        string[] keys = ["scene", "mode", "stage", "result", "frames", "game_seconds", "kills", "money_start", "money_end", "hero_hp", "boss_hp", "live_objects", "unhandled_exceptions", "cards_played", "units_spawned"];
         using (var doc = JsonDocument.Parse(host.Report().ToJson()))
         {
             Assert.Equal(keys, doc.RootElement.EnumerateObject().Select(p => p.Name));
             Assert.Equal("Hunt", doc.RootElement.GetProperty("mode").GetString());
+            Assert.Equal(JsonValueKind.Object, doc.RootElement.GetProperty("cards_played").ValueKind);
         }
+        BattleTally.UnitSpawned("TANK");
+        BattleTally.UnitSpawned("TANK");
+        using (var doc = JsonDocument.Parse(host.Report().ToJson()))
+            Assert.Equal(2, doc.RootElement.GetProperty("units_spawned").GetProperty("TANK").GetInt32());
         using (var doc = JsonDocument.Parse((host.Report() with { FrameMsMean = 4.5, FrameMsWorst = 20.25 }).ToJson()))
         {
             Assert.Equal(4.5, doc.RootElement.GetProperty("frame_ms_mean").GetDouble());
