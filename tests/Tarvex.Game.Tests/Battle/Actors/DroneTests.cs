@@ -165,4 +165,19 @@ public sealed class DroneTests : IDisposable
         _f.Host.Step(5);
         Assert.Equal(heals, drone.HealCount);
     }
+
+    [Fact]
+    public void The_drone_of_an_owner_that_cannot_walk_jumps_to_its_point_instead_of_flying_off()
+    {
+        var hero = Hero();
+        hero.MoveSpeed = 0f;
+        var drone = hero.MyDrone!;
+        drone.Transform.Position = hero.DronePos + new Vector3(Px(-300f), 0f, 0f);
+
+        // noticed, half a second of waiting, then one frame to jump
+        _f.Host.Step(20);
+
+        Assert.False(drone.IsMoving);
+        Assert.Equal(hero.DronePos, drone.Transform.Position);
+    }
 }
