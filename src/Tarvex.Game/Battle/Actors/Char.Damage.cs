@@ -321,8 +321,12 @@ public partial class Char
         return list;
     }
 
-    /// <summary>The companion drone goes with its owner; this battle fields no drones yet.</summary>
-    public void RemoveDrone() { }
+    /// <summary>The companion drone goes with its owner.</summary>
+    public void RemoveDrone()
+    {
+        if (mMyDrone != null) Destroy(mMyDrone.GameObject);
+        mMyDrone = null;
+    }
 
     public void PlayKnockBack() => StartCoroutine(_RemoveEffectKnockback());
 

@@ -290,8 +290,24 @@ public partial class Char
 
     public virtual void SetEffect() { }
 
-    /// <summary>The hero's and a boss's companion drone belongs to the drone unit, which this battle does not field yet.</summary>
-    public virtual void SetDrone() { }
+    /// <summary>The companion drone of the hero or a boss; none for the others.</summary>
+    [NonSerializedCopy] protected Drone? mMyDrone;
+
+    public Drone? MyDrone => mMyDrone;
+
+    /// <summary>Replaces the companion drone: the hero or a boss whose row names one gets a new one.</summary>
+    public virtual void SetDrone()
+    {
+        RemoveDrone();
+        if (mCharData is null || mCharData.DroneIndex <= 0 || !(mIsMain || mIsBoss)) return;
+        var om = ObjectManager.INSTANCE;
+        if (om == null) return;
+        var drone = om.CreateDrone();
+        if (drone == null) return;
+        mMyDrone = drone;
+        drone.SetByData(DRONEINFO.GetInfo(mCharData.DroneIndex), this);
+        drone.Init();
+    }
 
     /// <summary>Drops the model and the anchors so that the character can be set up again.</summary>
     public virtual void DettachObject()
@@ -317,6 +333,7 @@ public partial class Char
         SortingOrder = sortingOrder;
         foreach (var r in mMyRenderers)
             if (r != null) r.SortingOrder = sortingOrder;
+        if (mMyDrone != null) mMyDrone.SortingCtrl.SetValue(sortingOrder);
     }
 
     public virtual void SetSoringLayer(eSortingLayerType type) => Util.SetSortingLayer(GameObject, EnumName<eSortingLayerType>.Of(type));

@@ -5,8 +5,7 @@ namespace Tarvex;
 
 /// <summary>
 /// A pick-up a fallen enemy leaves: first aid, armour or ammunition for the hero. It arcs from the
-/// enemy's head to the ground and lies there until the hero taps or touches it. A stand-in for the
-/// full drop item: the kinds, the arc and the pick-up, without the item's own art variants.
+/// enemy's head to the ground and lies there until the hero taps or touches it.
 /// </summary>
 public class DropItem : Behaviour
 {
@@ -14,6 +13,9 @@ public class DropItem : Behaviour
     public const long HealPrice = 100;
     public const int DefShield = 25;
     public const long DefPrice = 250;
+
+    /// <summary>Items draw over every unit, level with the hero.</summary>
+    public const int ItemSortingOrder = 5020;
 
     private const float DropSpreadPx = 50f;
     private const float DropSpeedPx = 500f;
@@ -71,7 +73,7 @@ public class DropItem : Behaviour
     public void Init(eDropItemType type, Char c)
     {
         Type = type;
-        SortingCtrl.SetValue(ObjectManager.MainCharSortingOrder);
+        SortingCtrl.SetValue(ItemSortingOrder);
         UpdateSprite();
         Util.SetSortingLayer(GameObject, nameof(eSortingLayerType.Object));
         if (c != null) StartCoroutine(_InitDrop(c));

@@ -22,8 +22,11 @@ public sealed class BalloonMsgDialog : Behaviour
 
     private static List<BalloonMsgDialog> List => s_dialogList.Value ??= new List<BalloonMsgDialog>();
 
-    /// <summary>The wrapped lines that show in English, spaces and breaks as they wrap.</summary>
-    public static readonly DisplayReplacement Replacement = new(
+    /// <summary>
+    /// The lines that show in English: each Korean line as it was wrapped once, and its English. They
+    /// are matched with spaces and breaks collapsed, so a different font's wrapping still finds them.
+    /// </summary>
+    public static readonly IReadOnlyList<(string Korean, string English)> EnglishRows =
     [
         ("당분간 교전수칙 따위는 \n집어치워라! ", "Temporary rules of engagement or something \nStop it "),
         ("다크서클이냐고? 이런\n종차별주의자 같으니라고! ", "Ask me if I have dark circles under my eyes? In this way\nYou different racist!"),
@@ -45,7 +48,20 @@ public sealed class BalloonMsgDialog : Behaviour
         ("수류탄 투척! ", "Throw a grenade!"),
         ("난 보호종이라 함부로 총질하면 \n안돼~ ", "I'm protective paper. If you shoot casually, you can't ~"),
         ("당분간 교전수칙 따위는\n집어치워라! ", "Temporary rules of engagement or something\nStop it"),
-    ]);
+    ];
+
+    /// <summary>What an English display shows for a Korean line it has no English for.</summary>
+    public const string Unlisted = "...";
+
+    private static readonly Dictionary<string, string> s_english = BuildEnglish();
+
+    private static Dictionary<string, string> BuildEnglish()
+    {
+        var map = new Dictionary<string, string>(StringComparer.Ordinal);
+        // the first row of a line wins, as the rows are listed
+        foreach (var (korean, english) in EnglishRows) map.TryAdd(Normalise(korean), Normalise(english));
+        return map;
+    }
 
     public UILabel? LabelText;
     public UIWidget? Frame;
@@ -75,15 +91,68 @@ public sealed class BalloonMsgDialog : Behaviour
         return d;
     }
 
+    /// <summary>The text with every run of spaces and breaks made one space, and trimmed.</summary>
+    public static string Normalise(string? text)
+    {
+        if (string.IsNullOrEmpty(text)) return "";
+        var sb = new System.Text.StringBuilder(text.Length);
+        bool space = false;
+        foreach (char ch in text)
+        {
+            if (char.IsWhiteSpace(ch))
+            {
+                space = sb.Length > 0;
+                continue;
+            }
+            if (space) sb.Append(' ');
+            space = false;
+            sb.Append(ch);
+        }
+        return sb.ToString();
+    }
+
+    /// <summary>The English of a Korean line, found whatever its spacing and breaks; false when it has none.</summary>
+    public static bool TryEnglish(string? msg, out string english)
+    {
+        if (s_english.TryGetValue(Normalise(msg), out var e))
+        {
+            english = e;
+            return true;
+        }
+        english = "";
+        return false;
+    }
+
     /// <summary>
-    /// The shown line: the first block of the wrap, in English where the table has it. A line the table
-    /// lacks shows as wrapped rather than as dots, so no shout is lost.
+    /// The shown line, wrapped at 280 px. A Korean game shows the line itself; an English one shows the
+    /// English of a listed Korean line, "..." for an unlisted Korean line, and a line that is already
+    /// English (the text table's, in an English game) as it is.
     /// </summary>
     public static string ShownText(int fontSize, string msg)
     {
-        var parts = Util.WrapText(fontSize, msg, MaxLineWidth, 0);
+        msg ??= "";
+        if (USER.Record.LanguageType != eLanguageType.ENG) return Wrap(fontSize, msg);
+        if (TryEnglish(msg, out var english)) return Wrap(fontSize, english);
+        return HasHangul(msg) ? Unlisted : Wrap(fontSize, msg);
+    }
+
+    // the first block of the wrap, without the space the wrap leaves after each line's last word
+    private static string Wrap(int fontSize, string text)
+    {
+        var parts = Util.WrapText(fontSize, text, MaxLineWidth, 0);
         string wrapped = parts.Count == 0 ? "" : parts[0];
-        return Replacement.Apply(wrapped);
+        var lines = wrapped.Split('\n');
+        for (int i = 0; i < lines.Length; i++) lines[i] = lines[i].TrimEnd();
+        return string.Join('\n', lines).TrimEnd();
+    }
+
+    private static bool HasHangul(string text)
+    {
+        foreach (char ch in text)
+        {
+            if (ch is (>= '\uAC00' and <= '\uD7A3') or (>= '\u1100' and <= '\u11FF') or (>= '\u3130' and <= '\u318F')) return true;
+        }
+        return false;
     }
 
     public void Init(Char owner, string msg)

@@ -77,7 +77,8 @@ public partial class ObjectManager
         {
             if (hit.Collider == null) continue;
             var item = hit.Collider.GetComponent<DropItem>();
-            if (item == null) continue;
+            // one taken this frame is still there until the frame ends: the tap goes to the next
+            if (item == null || item.Taken) continue;
             var hero = MainIfPresent;
             if (hero != null) item.OnClick(hero);
             return true;

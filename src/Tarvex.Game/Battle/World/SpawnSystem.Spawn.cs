@@ -28,6 +28,7 @@ public partial class SpawnSystem
         c.SetByData(row, gradeType, isAlly, false, false, isHero, copyData);
         Finish(c, row.CharType, 0);
         om.DoSpawnShadow(c);
+        if (isAlly && row.CharType != eCharType.FIGHTER) UIWindowGameSpawn.Report(c);
         BattleTally.UnitSpawned(EnumName<eCharType>.Of(row.CharType));
         return c;
     }

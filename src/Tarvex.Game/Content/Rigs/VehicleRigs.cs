@@ -24,7 +24,7 @@ internal static class VehicleRigs
             case RigKind.Truck: Truck(root, body, design, anim); break;
             case RigKind.Helicopter: Helicopter(body, design, anim); break;
             case RigKind.Fighter: Fighter(body, design, anim); break;
-            default: Drone(body, design, anim); break;
+            default: DroneRig(body, design, anim); break;
         }
         foreach (var name in new[] { AniClip.Atk01, AniClip.Dmg })
         {
@@ -442,7 +442,7 @@ internal static class VehicleRigs
         Spot(c, -1.2f, 0.75f, 0.05f, 0.05f, p.Accent, 10);
     }
 
-    private static void Drone(GameObject body, RigDesign design, Animation anim)
+    private static void DroneRig(GameObject body, RigDesign design, Animation anim)
     {
         string m = design.Model, style = design.Style;
         body.Paint(m, (c, p) =>

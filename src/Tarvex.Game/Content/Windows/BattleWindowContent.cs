@@ -37,7 +37,7 @@ public static class BattleWindowContent
         Add(rt, attach, eUIWindowType.UIWindowGamePause, PauseDepth, BuildPause);
         Add(rt, attach, eUIWindowType.UIWindowGameResult, ResultDepth, BuildResult);
         Add(rt, attach, eUIWindowType.UIWindowGameSkill, SkillDepth, _ => { });
-        Add(rt, attach, eUIWindowType.UIWindowGameSpawn, SpawnDepth, _ => { });
+        Add(rt, attach, eUIWindowType.UIWindowGameSpawn, SpawnDepth, AllyIndicatorContent.Builder(rt));
     }
 
     private static void Add(EngineRuntime rt, Action<eUIWindowType, GameObject> attach, eUIWindowType type, int depth, Action<GameObject> build)

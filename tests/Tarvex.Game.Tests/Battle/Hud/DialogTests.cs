@@ -195,6 +195,7 @@ public sealed class DialogTests : IDisposable
     [Fact]
     public void A_balloon_pops_in_over_its_owner_shows_its_line_and_goes_when_its_time_is_up()
     {
+        USER.Record.LanguageType = eLanguageType.ENG;
         var soldier = _f.Make("cat_01", true, -2f);
 
         soldier.ShowBalloonMsg("재장전 중이다!", 1f);
@@ -212,12 +213,6 @@ public sealed class DialogTests : IDisposable
         Assert.True(balloon == null);
         Assert.Empty(BalloonMsgDialog.DialogList);
     }
-
-    [Theory]
-    [InlineData("전진하라!", "Go ahead!")]
-    [InlineData("백업을 요청한다!", "백업을 요청한다! ")]
-    public void A_balloon_line_is_wrapped_and_shown_in_english_where_the_table_has_it(string msg, string shown)
-        => Assert.Equal(shown, BalloonMsgDialog.ShownText(20, msg));
 
     [Fact]
     public void A_new_line_closes_the_owners_earlier_balloon()

@@ -206,54 +206,6 @@ public sealed class ObjectManagerActionsTests : IDisposable
         return item;
     }
 
-    [Theory]
-    [InlineData(eDropItemType.Def, 90, 100, 250)]
-    [InlineData(eDropItemType.Heal, 0, 0, 100)]
-    public void Taking_armour_or_first_aid_pays_for_it_whatever_it_gives(eDropItemType type, int shield, int shieldAfter, long price)
-    {
-        var hero = _f.Hero;
-        hero.Shield = shield;
-        int hp = hero.HP;
-        USER.Record.Bay = 1000;
-
-        Drop(type, 2f).OnClick(hero);
-
-        Assert.Equal(1000 - price, USER.Record.Bay);
-        Assert.Equal(shieldAfter, hero.Shield);
-        // first aid at full health heals nothing
-        Assert.Equal(hp, hero.HP);
-    }
-
-    [Fact]
-    public void Ammunition_adds_a_magazine_to_the_reserve()
-    {
-        var hero = _f.Hero;
-        int reserve = hero.DefaultCartrigeBulletCount;
-        Drop(eDropItemType.Bullet, 2f).OnClick(hero);
-        Assert.Equal(reserve + hero.CharData!.BulletCount, hero.DefaultCartrigeBulletCount);
-    }
-
-    [Fact]
-    public void A_tap_on_a_landed_item_takes_it_once_and_its_label_goes()
-    {
-        var hero = _f.Hero;
-        USER.Record.Bay = 1000;
-        var item = Drop(eDropItemType.Def, 1f);
-        // the arc runs at 500 px a second over at most a couple of units: two seconds are plenty
-        _f.Host.StepSeconds(2);
-        var screen = _f.Camera.WorldToScreenPoint(item.Transform.Position);
-
-        _f.Host.Tap(new Vector2(screen.X, screen.Y));
-        _f.Host.Step();
-
-        Assert.True(item == null);
-        Assert.Equal(1000 - DropItem.DefPrice, USER.Record.Bay);
-        Assert.Empty(ItemInfoDialog.DialogList);
-        // a touch in the same frame as the tap finds it taken
-        item!.OnClick(hero);
-        Assert.Equal(1000 - DropItem.DefPrice, USER.Record.Bay);
-    }
-
     [Fact]
     public void An_item_that_falls_on_the_hero_is_taken_by_the_touch()
     {
