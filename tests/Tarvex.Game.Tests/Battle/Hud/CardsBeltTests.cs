@@ -1,0 +1,104 @@
+using Tarvex.Engine;
+using Tarvex.Engine.Headless;
+using K = Tarvex.SkillLayoutItem.eCardType;
+
+namespace Tarvex.Game.Tests.Battle.Hud;
+
+public sealed class CardsBeltTests
+{
+    [Theory]
+    [InlineData(false, UIWindowGameSkill.DealInterval)]
+    [InlineData(true, UIWindowGameSkill.FuryDealInterval)]
+    public void A_card_is_dealt_every_three_seconds_and_every_0_8_seconds_in_fury(bool fury, float interval)
+    {
+        using var host = CardsHost.Open();
+        if (fury) USER.FuryGage = GlobalType.FuryMaxGage;
+        CardsHost.Belt.UpdateCardSpwanTime = 0f;
+        UIWindowGameSkill.IsUpdate = true;
+        // 3 s are 90 frames of 1/30 s and 0.8 s are 24; summed thirds may fall a hair short, so one more may be needed
+        int expected = (int)MathF.Round(interval * 30f);
+        for (int card = 1; card <= 2; card++)
+        {
+            int frames = 0;
+            while (CardsHost.Cards.Count < card && frames <= expected + 1)
+            {
+                host.Step();
+                frames++;
+            }
+            Assert.InRange(frames, expected, expected + 1);
+        }
+    }
+
+    [Fact]
+    public void A_full_belt_deals_nothing_and_after_a_use_the_next_card_comes_a_whole_interval_later()
+    {
+        using var host = CardsHost.Open();
+        host.Deal(K.BULLET, K.BULLET, K.GRENADE, K.BAMBOO, K.SUPPORT, K.BAMBOO);
+        UIWindowGameSkill.IsUpdate = true;
+        // four intervals' worth of frames: a belt with room would have been dealt to
+        host.Step(4 * 90);
+        Assert.Equal(6, CardsHost.Cards.Count);
+        Assert.Equal(0f, CardsHost.Belt.UpdateCardSpwanTime);
+
+        host.Click(CardsHost.Cards[0]);
+        Assert.Equal(4, CardsHost.Cards.Count);
+        // the tap's release frame already counts towards the next card; 88 more frames stay below 3 s
+        host.Step(88);
+        Assert.Equal(4, CardsHost.Cards.Count);
+        Assert.True(host.StepUntil(() => CardsHost.Cards.Count == 5, maxFrames: 3));
+    }
+
+    [Fact]
+    public void A_700_pixel_view_puts_slot_0_at_587_and_slot_5_at_37_and_a_new_card_slides_in_from_minus_120()
+    {
+        using var host = CardsHost.Open();
+        var belt = CardsHost.Belt;
+        Assert.Equal(700f, belt.ViewWidth);
+        Assert.Equal(587f, belt.SlotX(0));
+        Assert.Equal(37f, belt.SlotX(5));
+
+        using (host.Runtime.MakeCurrent()) UIWindowGameSkill.CreateSkillItem(K.BULLET);
+        var card = CardsHost.Cards[0];
+        Assert.Equal(-120f, card.Transform.LocalPosition.X);
+        // (587 + 120) / 700 × 0.3 s = 0.303 s: nine frames (0.3 s) still slide, the tenth lands
+        host.Step(9);
+        Assert.True(card.IsMove);
+        Assert.True(host.StepUntil(() => !card.IsMove, maxFrames: 2));
+        Assert.Equal(587f, card.Transform.LocalPosition.X);
+    }
+
+    [Fact]
+    public void A_switched_off_belt_greys_its_cards_and_ignores_their_taps_until_it_is_switched_on()
+    {
+        using var host = CardsHost.Open();
+        host.Deal(K.BULLET);
+        var card = CardsHost.Cards[0];
+        using (host.Runtime.MakeCurrent()) UIWindowGameSkill.EnableControl(false);
+        host.Click(card);
+        Assert.Single(CardsHost.Cards);
+        Assert.NotEqual(Color.White, card.Sprite!.Color);
+
+        using (host.Runtime.MakeCurrent()) UIWindowGameSkill.EnableControl(true);
+        Assert.Equal(Color.White, card.Sprite!.Color);
+        host.Click(card);
+        Assert.Empty(CardsHost.Cards);
+    }
+
+    [Fact]
+    public void The_test_control_forces_its_kind_on_every_card_until_stepped_back_to_random()
+    {
+        using var host = CardsHost.Open();
+        var belt = CardsHost.Belt;
+        // NONE → BULLET → GRENADE → BAMBOO → HERO → SUPPORT: five steps
+        for (int i = 0; i < 5; i++) belt.ChangeCardType(null);
+        Assert.Equal(K.SUPPORT, UIWindowGameSkill.CurSpawnCardType);
+        using (host.Runtime.MakeCurrent())
+        {
+            belt.CreateSkillItem();
+            belt.CreateSkillItem();
+        }
+        Assert.All(CardsHost.Cards, c => Assert.Equal(K.SUPPORT, c.CardType));
+        belt.ChangeCardType(null);
+        Assert.Equal(K.NONE, UIWindowGameSkill.CurSpawnCardType);
+    }
+}
