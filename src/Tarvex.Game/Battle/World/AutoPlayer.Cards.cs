@@ -9,15 +9,14 @@ public sealed partial class AutoPlayer
 
     private UIWindowGameSkill? _belt;
     private int _cardTapWait;
-    private readonly int[] _supportPlayed = new int[(int)eSupportType.HERO];
 
     /// <summary>Cards it tapped, for tests.</summary>
     public int CardTaps { get; private set; }
 
     /// <summary>
-    /// Taps one chain when one is worth it: support it can pay for, the kind it has called least
-    /// first (waiting for a chain at the belt's open end to grow into it); first aid when hurt;
-    /// full chains of the rest; and anything at all when the belt is full.
+    /// Taps one chain when one is worth it: support it can pay for once the chain is as long as the
+    /// kind it has called least (clearing the cards between two support chains so they join); first
+    /// aid when hurt; full chains of the rest; and when the belt is full, whatever makes room.
     /// </summary>
     private void PlayCards(InputState input, Char hero, bool inRange)
     {
@@ -37,11 +36,6 @@ public sealed partial class AutoPlayer
         if (pick == null || !Tap(input, pick)) return;
         CardTaps++;
         _cardTapWait = TapGapFrames;
-        if (pick.IsSupport)
-        {
-            var t = SkillLayoutItem.SupportTypeOf(pick.GetLinkCount());
-            if (t < eSupportType.FIGHTER) _supportPlayed[(int)t]++;
-        }
     }
 
     private SkillLayoutItem? ChooseChain(UIWindowGameSkill belt, Char hero, bool inRange)
@@ -51,52 +45,65 @@ public sealed partial class AutoPlayer
         var heads = new List<SkillLayoutItem>();
         foreach (var c in cards)
             if (c.PreLinkItem == null) heads.Add(c);
-        var last = cards[^1];
         bool full = cards.Count >= belt.SKILL_MAX;
         var wanted = WantedSupport();
 
+        // support of the kind wanted (or longer) that it can pay for
         foreach (var h in heads)
         {
             if (!h.IsSupport) continue;
-            int n = h.GetLinkCount();
-            var t = SkillLayoutItem.SupportTypeOf(n);
+            var t = SkillLayoutItem.SupportTypeOf(h.GetLinkCount());
             // a five-card chain plays itself
             if (t == eSupportType.FIGHTER || !CanHire(t)) continue;
-            bool growing = !h.IsMax && h.GetLinked().Contains(last);
-            if (t == wanted || !growing || (int)t > (int)wanted) return h;
+            if (t >= wanted || h.IsMax) return h;
+        }
+        // a chain between two support chains: playing it brings them together
+        for (int i = 1; i + 1 < heads.Count; i++)
+        {
+            var h = heads[i];
+            if (!h.IsSupport && h.CardType != K.HERO && heads[i - 1].IsSupport && heads[i + 1].IsSupport) return h;
         }
         foreach (var h in heads)
         {
-            int n = h.GetLinkCount();
             switch (h.CardType)
             {
                 case K.BAMBOO when hero.MaxHP > 0 && hero.HP < hero.MaxHP * HealHealth:
                     return h;
                 case K.BULLET when h.IsMax || (hero is MainChar m && m.DefaultCartrigeBulletCount == 0):
                     return h;
-                case K.GRENADE when inRange && (h.IsMax || full):
+                case K.GRENADE when inRange && h.IsMax:
                     return h;
                 case K.HERO when h.IsMax && CanHireHero(h.Value):
                     return h;
             }
-            if (full && n >= 1 && !h.IsSupport && h.CardType != K.HERO) return h;
         }
-        // a full belt of cards it cannot use deals no more: spend the shortest chain
-        if (full) return heads.OrderBy(h => h.GetLinkCount()).First();
-        return null;
+        if (!full) return null;
+        // a full belt deals no more: make room, support last
+        foreach (var h in heads)
+            if (!h.IsSupport && h.CardType != K.HERO) return h;
+        foreach (var h in heads)
+            if (h.IsSupport && CanHire(SkillLayoutItem.SupportTypeOf(h.GetLinkCount()))) return h;
+        return heads.OrderBy(h => h.GetLinkCount()).First();
     }
 
-    // the support type it has called least, among those a chain can reach in this battle
-    private eSupportType WantedSupport()
+    // the support type played least so far, among those a chain can reach in this battle
+    private static eSupportType WantedSupport()
     {
         var pd = PlayData.INSTANCE;
-        int reach = Math.Clamp(pd == null ? 1 : pd.SupportCardMax, 1, (int)eSupportType.FIGHTER);
+        int reach = Math.Clamp(pd == null ? 1 : pd.SupportCardMax, 1, (int)eSupportType.FIGHTER + 1);
+        var played = BattleTally.CardsPlayed;
         var best = eSupportType.INFANTRY;
+        int bestCount = int.MaxValue;
         for (int i = 0; i < reach; i++)
         {
             var t = (eSupportType)i;
-            if (!CanHire(t)) continue;
-            if (!CanHire(best) || _supportPlayed[i] < _supportPlayed[(int)best]) best = t;
+            if (t != eSupportType.FIGHTER && !CanHire(t)) continue;
+            int n = played.TryGetValue(t.ToString(), out var c) ? c : 0;
+            if (n < bestCount)
+            {
+                best = t;
+                bestCount = n;
+            }
         }
         return best;
     }
