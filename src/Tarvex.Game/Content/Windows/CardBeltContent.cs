@@ -5,14 +5,17 @@ using N = Tarvex.CardBeltNodes;
 namespace Tarvex.Content.Windows;
 
 /// <summary>
-/// The card belt's window template: a backing bar at the bottom centre between the move pad and the
-/// jump button, the clipped view the cards slide in, and the card and card-flash templates the belt
-/// copies (kept inactive under the window).
+/// The card belt's window template: a backing bar at the top centre under the boss's bars, where it
+/// hides none of the ground fight, the clipped view the cards slide in, and the card and card-flash
+/// templates the belt copies (kept inactive under the window).
 /// </summary>
 public static class CardBeltContent
 {
+    /// <summary>The belt is drawn a little smaller than its slots' units; a card stays a thumb's width.</summary>
+    public const float Scale = 0.85f;
+
     /// <summary>Where the view's top-left corner sits on the design screen (centre origin, y up).</summary>
-    public static readonly Vector2 ViewCorner = new(-N.ViewWidth / 2f, -42f);
+    public static readonly Vector2 ViewCorner = new(-N.ViewWidth * Scale / 2f, 246f);
 
     // a card's parts, from its top-left corner (the card's pivot)
     private static readonly Vector2 IconAt = new(N.CardWidth / 2f, -49f);
@@ -34,8 +37,8 @@ public static class CardBeltContent
     public static void Build(GameObject go)
     {
         ArgumentNullException.ThrowIfNull(go);
-        var bg = WindowContent.Sprite(go, "BG", CardSprites.Belt, N.ViewWidth + 16, N.ViewHeight + 8,
-            new Vector2(0f, ViewCorner.Y - N.ViewHeight / 2f), 1);
+        var bg = WindowContent.Sprite(go, "BG", CardSprites.Belt, (int)((N.ViewWidth + 16) * Scale), (int)((N.ViewHeight + 8) * Scale),
+            new Vector2(0f, ViewCorner.Y - N.ViewHeight * Scale / 2f), 1);
         bg.Type = UISpriteType.Sliced;
 
         var clip = UITools.AddPanel(go, N.ClipPanel, 2);
@@ -43,6 +46,7 @@ public static class CardBeltContent
         clip.Clipping = UIClipping.HardClip;
         clip.BaseClipRegion = new Vector4(N.ViewWidth / 2f, -N.ViewHeight / 2f, N.ViewWidth, N.ViewHeight);
         clip.Transform.LocalPosition = new Vector3(ViewCorner, 0f);
+        clip.Transform.LocalScale = new Vector3(Scale, Scale, 1f);
         UITools.AddChild(clip.GameObject, "Node");
         UITools.AddChild(clip.GameObject, "EffectNode");
 
