@@ -101,4 +101,39 @@ public sealed class CardsBeltTests
         belt.ChangeCardType(null);
         Assert.Equal(K.NONE, UIWindowGameSkill.CurSpawnCardType);
     }
+
+    [Fact]
+    public void The_tutorial_deals_and_plays_cards_itself_and_its_card_lock_holds_taps()
+    {
+        using var host = CardsHost.Open();
+        using (host.Runtime.MakeCurrent())
+        {
+            Assert.True(UIWindowGameSkill.IsEmpty);
+            UIWindowGameSkill.CreateSkillItem(K.BULLET);
+            Assert.False(UIWindowGameSkill.IsEmpty);
+        }
+        host.Settle();
+        TutorialManager.Enable = true;
+        TutorialManager.LockCard = true;
+        host.Click(CardsHost.Cards[0]);
+        Assert.Single(CardsHost.Cards);
+        TutorialManager.LockCard = false;
+        using (host.Runtime.MakeCurrent()) UIWindowGameSkill.UseSkillItem();
+        Assert.Empty(CardsHost.Cards);
+        using (host.Runtime.MakeCurrent()) Assert.True(UIWindowGameSkill.IsEmpty);
+    }
+
+    [Fact]
+    public void A_tutorial_support_chain_calls_the_tutorial_unit_free_at_the_normal_grade()
+    {
+        using var host = CardsHost.Open();
+        TutorialManager.Enable = true;
+        string id = TutorialManager.TutorialUnits[(int)eSupportType.TRUCK];
+        long bay = USER.Record.Bay;
+        host.Deal(K.SUPPORT, K.SUPPORT);
+        host.Click(CardsHost.Cards[0]);
+        var hired = Assert.Single(ObjectManager.INSTANCE!.CharList, c => c.IsAlly && c.STRIndex == id);
+        Assert.Equal(eCharGradeType.Normal, hired.GradeType);
+        Assert.Equal(bay, USER.Record.Bay);
+    }
 }
