@@ -7,6 +7,9 @@ public sealed partial class AutoPlayer
     /// <summary>Below this share of full health the player plays a first-aid chain.</summary>
     public const float HealHealth = 0.55f;
 
+    /// <summary>Frames between two looks at the belt when nothing on it was worth a tap.</summary>
+    public const int CardLookGapFrames = 5;
+
     private UIWindowGameSkill? _belt;
     private int _cardTapWait;
 
@@ -33,7 +36,12 @@ public sealed partial class AutoPlayer
             if (c == null || c.IsMove || c.Lock || c.Destoryed) return;
 
         var pick = ChooseChain(belt, hero, inRange);
-        if (pick == null || !Tap(input, pick)) return;
+        if (pick == null || !Tap(input, pick))
+        {
+            // nothing worth a tap: a look now and then is enough
+            _cardTapWait = CardLookGapFrames;
+            return;
+        }
         CardTaps++;
         _cardTapWait = TapGapFrames;
     }

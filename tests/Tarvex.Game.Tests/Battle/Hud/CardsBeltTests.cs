@@ -136,4 +136,28 @@ public sealed class CardsBeltTests
         Assert.Equal(eCharGradeType.Normal, hired.GradeType);
         Assert.Equal(bay, USER.Record.Bay);
     }
+
+    [Theory]
+    // 0.3 s: nine frames slide, the tenth lands; a negative time is taken as its size; none lands at once
+    [InlineData(0.3f, 10)]
+    [InlineData(-0.3f, 10)]
+    [InlineData(0f, 0)]
+    public void A_slide_lands_on_its_end_after_its_time_and_calls_its_end_once(float time, int frames)
+    {
+        using var host = CardsHost.Open();
+        host.Deal(K.BULLET);
+        var card = CardsHost.Cards[0];
+        int ends = 0;
+        card.Move(587f, 37f, time, _ => ends++);
+        if (frames > 0)
+        {
+            host.Step(frames - 1);
+            Assert.Equal(0, ends);
+            Assert.InRange(card.Transform.LocalPosition.X, 37f, 587f);
+            host.Step();
+        }
+        Assert.Equal(1, ends);
+        Assert.Equal(37f, card.Transform.LocalPosition.X);
+        Assert.False(card.IsMove);
+    }
 }
