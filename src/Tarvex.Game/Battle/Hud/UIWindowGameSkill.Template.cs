@@ -10,7 +10,7 @@ public partial class UIWindowGameSkill
     {
         ArgumentNullException.ThrowIfNull(go);
         var w = go.AddComponent<UIWindowGameSkill>();
-        w.ClipPanel = w.Part<UIPanel>(N.ClipPanel);
+        w.ClipPanel = Child<UIPanel>(go.Transform, N.ClipPanel);
         w.Node = go.Transform.Find(N.Node);
         w.EffectNode = go.Transform.Find(N.EffectNode);
         var card = go.Transform.Find(N.SkillItem);

@@ -95,25 +95,6 @@ public partial class UIWindowGameSkill : UIWindow
         if (belt != null) belt.UseSkillItem(0);
     }
 
-    public override void Init()
-    {
-        base.Init();
-        // the copy's own parts: a copied template keeps references inside itself, but look them up when missing
-        if (ClipPanel == null) ClipPanel = Part<UIPanel>(CardBeltNodes.ClipPanel);
-        if (Node == null) Node = Transform.Find(CardBeltNodes.Node);
-        if (EffectNode == null) EffectNode = Transform.Find(CardBeltNodes.EffectNode);
-        if (Prefab_SkillItem == null) Prefab_SkillItem = Part<SkillLayoutItem>(CardBeltNodes.SkillItem);
-        if (Prefab_SkillItemEffect == null) Prefab_SkillItemEffect = Part<SkillItemEffect>(CardBeltNodes.CardFlash);
-    }
-
-    private T? Part<T>(string path) where T : Component
-    {
-        var t = Transform.Find(path);
-        if (t == null) return null;
-        var c = t.GameObject.GetComponent<T>();
-        return c == null ? null : c;
-    }
-
     protected override void OnAwake()
     {
         CurSpawnCardType = SkillLayoutItem.eCardType.NONE;
