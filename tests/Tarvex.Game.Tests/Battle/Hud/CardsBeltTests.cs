@@ -1,5 +1,6 @@
 using Tarvex.Engine;
 using Tarvex.Engine.Headless;
+using Tarvex.Game.Tests.Battle.World;
 using K = Tarvex.SkillLayoutItem.eCardType;
 
 namespace Tarvex.Game.Tests.Battle.Hud;
@@ -159,5 +160,22 @@ public sealed class CardsBeltTests
         Assert.Equal(1, ends);
         Assert.Equal(37f, card.Transform.LocalPosition.X);
         Assert.False(card.IsMove);
+    }
+
+    [Fact]
+    public void A_restarted_battle_opens_an_empty_belt_that_deals_again()
+    {
+        using var host = CardsHost.Open();
+        host.Deal(K.BULLET, K.GRENADE);
+        int loads = 0;
+        host.Runtime.Scenes.SceneLoaded += s => { if (s.Name == BattleRun.GameScene) loads++; };
+        using (host.Runtime.MakeCurrent()) GameMain.INSTANCE!.Restart();
+        Assert.True(host.StepUntil(() => loads == 1, 30 * 5));
+        // the old battle's windows go at the end of the frame that opened the new one
+        host.Step();
+        Assert.True(UIWindowGameSkill.IsUpdate);
+        Assert.Empty(CardsHost.Cards);
+        // one deal interval: 90 frames and one for the summed thirds
+        Assert.True(host.StepUntil(() => CardsHost.Cards.Count == 1, 91));
     }
 }
