@@ -15,7 +15,7 @@ public static class BattleWindowKinds
             eUIWindowType.UIWindowGameHud => AttachHud(go),
             eUIWindowType.UIWindowGamePause => AttachPause(go),
             eUIWindowType.UIWindowGameResult => AttachResult(go),
-            eUIWindowType.UIWindowGameSkill => go.AddComponent<UIWindowGameSkill>(),
+            eUIWindowType.UIWindowGameSkill => UIWindowGameSkill.Attach(go),
             eUIWindowType.UIWindowGameSpawn => go.AddComponent<UIWindowGameSpawn>(),
             _ => throw new ArgumentOutOfRangeException(nameof(type), type, "no battle window"),
         };

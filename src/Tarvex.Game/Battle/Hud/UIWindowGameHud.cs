@@ -164,7 +164,11 @@ public class UIWindowGameHud : UIWindow
 
     public void OnChangeTimeScale(UILabel label) { }
 
-    public void OnChangeCardType(UILabel label) { }
+    public void OnChangeCardType(UILabel label)
+    {
+        var belt = BattleWindows.Made<UIWindowGameSkill>(eUIWindowType.UIWindowGameSkill);
+        if (belt != null) belt.ChangeCardType(label);
+    }
 
     public void OnSpawnHero(UIButton button) { }
 }

@@ -6,10 +6,10 @@ namespace Tarvex;
 /// A scripted player for automated runs: it plays the battle through the input state only, as a person
 /// at the keyboard and mouse would. It walks right until the hero's target is in range, holds fire
 /// (the hero reloads on his own), presses the bombing button when it is ready, taps the backup button
-/// when it is full, and below 30 % health jumps back and retreats for a while. Told to play on, it
+/// when it is full, plays skill cards it can pay for, and below 30 % health jumps back and retreats for a while. Told to play on, it
 /// replays the battle from the result window, so a long run keeps fighting.
 /// </summary>
-public sealed class AutoPlayer : Behaviour
+public sealed partial class AutoPlayer : Behaviour
 {
     public const Key FireKey = Key.Space;
     public const Key RightKey = Key.D;
@@ -153,6 +153,8 @@ public sealed class AutoPlayer : Behaviour
         {
             BombingTaps++;
             _fireTapWait = TapGapFrames;
+            // one pointer: one tap a frame
+            return;
         }
 
         var backup = _backup;
@@ -160,7 +162,10 @@ public sealed class AutoPlayer : Behaviour
         {
             BackupTaps++;
             _backupTapWait = TapGapFrames;
+            return;
         }
+
+        PlayCards(input, hero, inRange);
     }
 
     // as a player would: read the result, tap it for the details, then press restart
@@ -225,12 +230,13 @@ public sealed class AutoPlayer : Behaviour
     // the windows come with the battle's start; a search walks every object, so it is not done each frame
     private void FindWindows()
     {
-        if (_bottom != null && _backup != null && _result != null) return;
+        if (_bottom != null && _backup != null && _result != null && _belt != null) return;
         if (_lookWait-- > 0) return;
         _lookWait = LookGapFrames;
         if (_bottom == null) _bottom = FindObjectOfType<UIWindowGameBottom>();
         if (_backup == null) _backup = FindObjectOfType<UIBackupButton>();
         if (_result == null) _result = FindObjectOfType<UIWindowGameResult>();
+        if (_belt == null) _belt = FindObjectOfType<UIWindowGameSkill>();
     }
 
     protected override void OnDestroy()

@@ -134,9 +134,6 @@ public sealed partial class GameMain : Singleton<GameMain>
         UIWindowGameBottom.IsUpdate = true;
         var spawner = SpawnSystem.INSTANCE;
         if (spawner != null) spawner.Init();
-        // hired support stands in for the card belt until it exists
-        var support = GetComponent<FieldSupport>();
-        if (support != null) support.Begin();
         yield return new WaitForEndOfFrame();
 
         SoundManager.PlaySound(eSoundType.GoGoGo, CallVolume);

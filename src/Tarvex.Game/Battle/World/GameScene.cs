@@ -27,7 +27,6 @@ public static class GameScene
 
         var mainGo = new GameObject(nameof(GameMain));
         var main = mainGo.AddComponent<GameMain>();
-        mainGo.AddComponent<FieldSupport>();
 
         var camGo = new GameObject("Main Camera");
         // made inactive so its ear starts off: the listener switch turns it on once the interface's is off

@@ -36,7 +36,7 @@ public static class BattleWindowContent
         Add(rt, attach, eUIWindowType.UIWindowGameHud, HudDepth, BuildHud);
         Add(rt, attach, eUIWindowType.UIWindowGamePause, PauseDepth, BuildPause);
         Add(rt, attach, eUIWindowType.UIWindowGameResult, ResultDepth, BuildResult);
-        Add(rt, attach, eUIWindowType.UIWindowGameSkill, SkillDepth, _ => { });
+        Add(rt, attach, eUIWindowType.UIWindowGameSkill, SkillDepth, CardBeltContent.Builder(rt.Rendering.Sprites));
         Add(rt, attach, eUIWindowType.UIWindowGameSpawn, SpawnDepth, AllyIndicatorContent.Builder(rt));
     }
 

@@ -18,8 +18,9 @@ public sealed class WholeBattleTests
         var report = host.Report();
         Assert.Equal(BattleReport.Win, report.Result);
         Assert.Equal(1, USER.ClearStageIndex);
-        // the reward is in, less what the shots cost
-        Assert.True(report.MoneyEnd > money - report.Frames * 1000L);
+        // the reward is in, less what the shots and the hired support cost
+        long hires = (long)PlayData.INSTANCE!.TotalHireBay;
+        Assert.True(report.MoneyEnd > money - report.Frames * 1000L - hires);
         Assert.True(report.Kills > 0);
         Assert.Equal(1, Saved().ClearStageIndex);
         Assert.Equal(0, report.UnhandledExceptions);
