@@ -10,9 +10,6 @@ public sealed class UnitsFighterTests : IDisposable
     private const string Ally = "f15e";
     private const string Enemy = "su27";
 
-    // longer than any test runs: the shot never comes
-    private const float HoldFire = 1000f;
-
     private readonly ActionField _f = new();
 
     public void Dispose() => _f.Dispose();
@@ -30,18 +27,6 @@ public sealed class UnitsFighterTests : IDisposable
         return fighter;
     }
 
-    /// <summary>A standing unit that is hard to kill and holds its fire.</summary>
-    private Char Standing(string id, bool isAlly, float x, float y = 0f)
-    {
-        var row = CharField.Row(id).Clone();
-        row.Speed = 0;
-        row.AI_HP = 1_000_000;
-        row.AI_RateSec = HoldFire;
-        var c = _f.Field.Make(row, isAlly, x);
-        c.MyTransform.Position += new Vector3(0f, y, 0f);
-        return c;
-    }
-
     private static int Lost(Char c) => c.MaxHP - c.HP;
 
     private int NewEffects(eAnimEffectType type)
@@ -51,8 +36,8 @@ public sealed class UnitsFighterTests : IDisposable
     public void The_four_bombs_deal_their_area_damage_once_0_8_s_into_the_pass_around_the_view_centre_of_that_moment()
     {
         // the bombs fall 3 units ahead of the fighter; the view has moved on by the time they strike
-        var underBombs = Standing("goat_01", false, -3f);
-        var inView = Standing("goat_01", false, 20f);
+        var underBombs = _f.Field.Standing("goat_01", false, -3f);
+        var inView = _f.Field.Standing("goat_01", false, 20f);
         var fighter = Fighter(Ally, true, -6f);
         Assert.True(fighter.IsPassing);
         double start = Time.TimeAsDouble;
@@ -185,8 +170,8 @@ public sealed class UnitsFighterTests : IDisposable
     [InlineData(true, 1)]
     public void The_pass_fires_one_missile_at_each_hostile_helicopter_in_reach_and_none_at_one_that_fell_meanwhile(bool secondFalls, int missiles)
     {
-        var first = Standing("mi24", false, 2f, 2f);
-        var second = Standing("mi24", false, 4f, 2f);
+        var first = _f.Field.Standing("mi24", false, 2f, 2f);
+        var second = _f.Field.Standing("mi24", false, 4f, 2f);
         Fighter(Ally, true, -6f);
         _f.Host.Step();
         if (secondFalls) ActionField.Kill(second, null);
@@ -205,8 +190,8 @@ public sealed class UnitsFighterTests : IDisposable
     {
         var row = CharField.Row(Ally).Clone();
         row.SubWeapon = eWeaponItemType.NONE;
-        Standing("mi24", false, 2f, 2f);
-        var target = Standing("goat_01", false, 0f);
+        _f.Field.Standing("mi24", false, 2f, 2f);
+        var target = _f.Field.Standing("goat_01", false, 0f);
         var c = Om.CreateChar(eCharType.FIGHTER);
         c.MyTransform.Position = new Vector3(-6f, 3f, 0f);
         c.SetByData(row, eCharGradeType.Normal, true, false, false, false, null);
