@@ -32,7 +32,7 @@ public static class EffectCatalog
         new("Sky_Explosion", EffectLook.Blast, 12, 24f, 176, new Color(1f, 0.55f, 0.2f), Color.White),
         new("Vulcan", EffectLook.Flash, 2, 30f, 120, Fire, Yellow),
         new("Missile_Trail", EffectLook.Trail, 4, 20f, 96, Smoke, Fire, Loop: true, Mirror: true),
-        new("Fighter_Trail", EffectLook.Trail, 4, 20f, 128, new Color(0.95f, 0.95f, 1f, 0.8f), Cyan, Loop: true),
+        new("Fighter_Trail", EffectLook.Trail, 4, 20f, 320, new Color(0.95f, 0.95f, 1f, 0.8f), Cyan, Loop: true),
         new("LevelUp", EffectLook.Glow, 15, 20f, 160, Yellow, new Color(1f, 1f, 0.7f)),
         new("Heal", EffectLook.Glow, 15, 20f, 144, new Color(0.4f, 1f, 0.45f), new Color(0.75f, 1f, 0.75f)),
         new("Fury", EffectLook.Glow, 8, 16f, 192, new Color(1f, 0.3f, 0.15f), new Color(1f, 0.55f, 0.2f), Loop: true),
