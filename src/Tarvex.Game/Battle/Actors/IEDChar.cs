@@ -39,8 +39,9 @@ public class IEDChar : Char
     protected override IEnumerator _Move()
     {
         AnimState = eAnimState.MOVE;
-        float step = MoveTick;
-        AttackPoint = 0f;
+        // a carrier set walking again mid-charge keeps its point and its pace
+        float step = IsAttack ? ChargeTick : MoveTick;
+        if (!IsAttack) AttackPoint = 0f;
         while (true)
         {
             var om = ObjectManager.INSTANCE;

@@ -94,7 +94,7 @@ public class Missile : Bullet
         foreach (var r in Util.WorldRenderers(effect.GameObject, true)) r.SortingOrder = order;
     }
 
-    public void SetCurvePoint(float angle, float rate, float value, bool rotRight)
+    public virtual void SetCurvePoint(float angle, float rate, float value, bool rotRight)
     {
         CurveAngle = angle;
         CurveRate = rate;
