@@ -140,6 +140,28 @@ public sealed class UnitsFighterTests : IDisposable
         Assert.Equal(USER.Record.Bay - bay, (long)PlayData.INSTANCE!.TotalInsuaranceBay);
     }
 
+    [Theory]
+    // the tutorial pays nothing, nor does an enemy's crash
+    [InlineData(true, false, true, 0)]
+    [InlineData(false, false, false, 0)]
+    [InlineData(false, false, true, 1)]
+    // the insurance event doubles the price before the pilot's allowance is added
+    [InlineData(false, true, true, 2)]
+    public void A_crash_pays_the_price_times_the_event_and_maybe_the_pilots_allowance(bool tutorial, bool insuranceEvent, bool isAlly, int times)
+    {
+        var fighter = Fighter(isAlly ? Ally : Enemy, isAlly, 30f);
+        TutorialManager.Enable = tutorial;
+        PlayData.INSTANCE!.IsInsuaranceEvent = insuranceEvent;
+        long bay = USER.Record.Bay;
+
+        fighter.PayInsurance();
+
+        long price = CharField.Row(Ally).InsurancePrice * times;
+        long paid = USER.Record.Bay - bay;
+        if (times == 0) Assert.Equal(0, paid);
+        else Assert.Contains(paid, new[] { price, price + GlobalType.LifeAllowance_Fighter_Add });
+    }
+
     [Fact]
     public void A_fighter_that_meets_no_hostile_fighter_flies_off_the_field_without_insurance()
     {

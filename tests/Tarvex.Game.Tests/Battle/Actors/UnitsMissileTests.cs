@@ -90,6 +90,20 @@ public sealed class UnitsMissileTests : IDisposable
     }
 
     [Fact]
+    public void A_missile_of_no_given_length_flies_its_weapons_full_reach_worth_of_time_even_at_a_close_target()
+    {
+        var owner = _f.Standing("cat_01", true, -4f);
+        var close = _f.Standing("goat_01", false, -2f);
+        var missile = Launch(owner, close, Warhead(50, maxRange: 1400), checkTrigger: false);
+        missile.SetDipCurve(left: false);
+        missile.Move(eDirection.RIGHT);
+
+        // 14 units of reach at 0.1 s a unit
+        Assert.Equal(14f, missile.MaxLength);
+        Assert.Equal(1.4f, missile.PlayTime, 5);
+    }
+
+    [Fact]
     public void A_slow_missile_takes_ten_thirds_as_long_as_one_at_speed_1()
     {
         Assert.Equal(0.6f, Missile.FlightTime(6f, 1f), 5);
