@@ -206,11 +206,14 @@ public partial class ObjectManager : Singleton<ObjectManager>
     // ---- making, finding and removing ----
 
     /// <summary>A new registered character of the class the kind needs; position and set-up are the caller's.</summary>
-    public Char CreateChar(eCharType type)
+    public Char CreateChar(eCharType type) => type switch
     {
-        _ = type; // every kind is a plain battle character until the unit kinds have their own classes
-        return Register(Instantiate<Char>(FindTemplate(typeof(Char))));
-    }
+        eCharType.FIGHTER => Register(Instantiate<FighterChar>(FindTemplate(typeof(FighterChar)))),
+        eCharType.HELICOPTER => Register(Instantiate<HelicopterChar>(FindTemplate(typeof(HelicopterChar)))),
+        eCharType.DRONE => Register(Instantiate<DroneChar>(FindTemplate(typeof(DroneChar)))),
+        eCharType.INFANTRY_IED => Register(Instantiate<IEDChar>(FindTemplate(typeof(IEDChar)))),
+        _ => Register(Instantiate<Char>(FindTemplate(typeof(Char)))),
+    };
 
     /// <summary>A new registered boss that becomes the battle's boss.</summary>
     public Char CreateBossChar()

@@ -112,14 +112,16 @@ public static class EffectDraw
     private static void Trail(ShapeCanvas c, Vector2 o, float s, float p, AnimArt a)
     {
         float wob = MathF.Sin(p * MathF.PI * 2f) * s * 0.02f;
+        // the flame at the right end and the smoke thickening to the left, or the other way round
+        float X(float x) => a.Mirror ? s - x : x;
         for (int i = 0; i < 5; i++)
         {
             float t = i / 4f;
-            var at = new Vector2(s * (0.9f - 0.75f * t), o.Y + (i % 2 == 0 ? wob : -wob));
+            var at = new Vector2(X(s * (0.9f - 0.75f * t)), o.Y + (i % 2 == 0 ? wob : -wob));
             float r = s * (0.05f + 0.09f * t);
             c.Circle(at, r, Fade(a.Main, 1f - t * 0.8f), 12);
         }
-        c.Ellipse(new Vector2(s * 0.92f, o.Y), s * 0.08f, s * 0.045f, a.Accent, 12);
+        c.Ellipse(new Vector2(X(s * 0.92f), o.Y), s * 0.08f, s * 0.045f, a.Accent, 12);
     }
 
     private static void Glow(ShapeCanvas c, Vector2 o, float s, float p, AnimArt a)

@@ -174,7 +174,8 @@ public sealed class SpawnPickTests : IDisposable
         Assert.Same(ObjectManager.MAIN, w.Hero);
         Assert.Equal(MSGINFO.GetMsg(eMsgType.EnemyBomb), w.Msg);
         Assert.Equal(2f, w.Time);
-        Assert.Equal(2, _f.Enemies().Count);
+        // the first fighter may have crossed the field already: count the spawns
+        Assert.Equal(2, BattleTally.UnitsSpawned[nameof(eCharType.FIGHTER)]);
     }
 
     [Fact]
