@@ -127,11 +127,12 @@ public sealed partial class UIWindowScenario : UIWindow, IScenarioWindow
         s_owner.Value = this;
         bool events = ScriptDataList.Exists(l => (l.BeginScenarioEventGroup > 0 || l.FinishScenarioEventGroup > 0) && l.ScenarioScriptType != eScenarioScriptType.NONE);
         bool anyEvents = ScriptDataList.Exists(l => l.BeginScenarioEventGroup > 0 || l.FinishScenarioEventGroup > 0);
+        var pd = PlayData.INSTANCE;
         var player = ScenarioEvents.Player;
-        if (anyEvents && player is null)
+        if (anyEvents && (pd == null || pd.CurScene != eScene.Game))
         {
-            // nothing here can play the battle's events, and the lines would wait on them: close with the follow-ups
-            Debug.Log($"Scenario skipped: its event groups need the battle's event player (type={CurScenarioType})");
+            // only the battle has an event player, and the lines would wait on it: close with the follow-ups
+            Debug.Log($"Scenario skipped: its event groups play only in the battle (type={CurScenarioType})");
             ScriptDataList = new List<ScenarioScriptData>();
         }
         else if (events && player is not null)
