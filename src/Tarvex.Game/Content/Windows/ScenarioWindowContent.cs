@@ -108,7 +108,8 @@ public static class ScenarioWindowContent
         narration.SpacingY = 14;
         curtain.GameObject.SetActive(false);
 
-        var skip = Pic(go, N.Skip, N.SkipSprite, 170, 60, new Vector2(540f, 310f), 30);
+        // below the top bar's pause button
+        var skip = Pic(go, N.Skip, N.SkipSprite, 170, 60, new Vector2(530f, 240f), 30);
         UITools.AddCollider(skip.GameObject);
         var button = skip.GameObject.AddComponent<UIButton>();
         button.HoverColor = new Color(1f, 0.95f, 0.85f);
