@@ -36,6 +36,7 @@ public static class GameSetup
         rt.Scenes.Register(GalleryScene, () => Tarvex.Engine.Ui.UiGallery.Build());
         rt.Scenes.Register(EffectGallery.SceneName, EffectGallery.Build);
         rt.Scenes.Register(WindowGallery.Name, WindowGallery.Build);
+        rt.Scenes.Register(ScenarioGallery.Name, ScenarioGallery.Build);
         rt.Scenes.Register(BattleField.Name, BattleField.Build);
         rt.Scenes.Register(LaunchScene.Name, static () => LaunchScene.Build(static () => ModeManager.HuntStage));
         rt.Scenes.Register(LoadingScene.Name, LoadingScene.Build);
