@@ -156,7 +156,7 @@ public sealed partial class UIWindowScenario
         {
             FadeIn(NarrationFade, text);
         }
-        yield return new WaitForSeconds(NarrationHold);
+        yield return Hold(NarrationHold);
         if (isNext)
         {
             Util.SetActive(MainWidget, true);
@@ -168,7 +168,19 @@ public sealed partial class UIWindowScenario
         }
         if (isNext && CurIndex + 1 < ScriptDataList.Count && LobbyBG != null) LobbyBG.SpriteName = ScriptDataList[CurIndex + 1].BGImage;
         FadeOut(NarrationEnd);
-        yield return new WaitForSeconds(NarrationEnd);
+        yield return Hold(NarrationEnd);
+    }
+
+    // Game time, but while the game's time stands still (a paused scenario) the hold runs on real
+    // time: nothing could end it otherwise, since touches are not taken during narration.
+    private static IEnumerator Hold(float seconds)
+    {
+        double left = seconds;
+        while (left > 0)
+        {
+            yield return null;
+            left -= Time.TimeScale > 0f ? Time.DeltaTime : Time.UnscaledDeltaTime;
+        }
     }
 
     /// <summary>Shows <paramref name="text"/> on the black curtain and fades the curtain in.</summary>

@@ -187,6 +187,19 @@ public class DialoguePagesTests
         Assert.False(w.IsShow());
     }
 
+    [Fact]
+    public void A_narration_in_a_paused_scenario_holds_on_real_time_and_ends()
+    {
+        using var d = new DialogueHost(eScene.Game,
+            Line(1, 7, 1, kind: eScenarioScriptType.TEXTFADE, speaker: "", text: "night"), Line(2, 7, 2, text: "after "));
+        d.Show(7, pause: true);
+        Assert.Equal(0f, Time.TimeScale);
+        // 1 s black, 4 s hold, 1 s fade, 1 s more
+        d.Frames(6 * Second + 3);
+        Assert.False(Shown(d.Window.Fade));
+        Assert.True(d.Window.EnableClick);
+    }
+
     [Theory]
     [InlineData("설명은 끝났다, 신병. 이제 실전처럼 해 봐라! ", "Briefing's over, rookie. Now show me you can do it for real!")]
     [InlineData("설명은 끝났다, 신병. 이제 실전처럼 해 봐라!", "설명은 끝났다, 신병. 이제 실전처럼 해 봐라!")]

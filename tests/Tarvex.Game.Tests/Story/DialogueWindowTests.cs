@@ -43,6 +43,19 @@ public class DialogueWindowTests
     }
 
     [Fact]
+    public void The_scripted_hand_reads_and_taps_through_a_battles_opening_scenario_and_the_battle_goes_on()
+    {
+        using var host = GameHost.Open(stage: 1, stories: true);
+        ScenarioAutoTap.Install(host.Runtime);
+        int lines = UIWindowManager.INSTANCE!.FindWindow<UIWindowScenario>()!.ScriptDataList.Count;
+        // a line: its typing (under 3 s at 40 characters a second) and 1 s of reading
+        Assert.True(host.StepUntil(() => !UIWindowScenario.IsPlaying, lines * 4 * Second));
+        Assert.True(EngineObject.FindObjectOfType<ScenarioAutoTap>()!.Taps >= lines);
+        Assert.Equal(1f, Time.TimeScale);
+        host.PlayOpening();
+    }
+
+    [Fact]
     public void Lines_advance_by_touch_and_the_last_touch_closes_the_window()
     {
         using var d = new DialogueHost(eScene.Game,
