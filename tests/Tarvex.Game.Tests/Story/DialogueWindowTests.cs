@@ -201,6 +201,17 @@ public class DialogueWindowTests
     }
 
     [Fact]
+    public void Without_an_event_player_a_battle_line_passes_over_its_groups()
+    {
+        using var d = new DialogueHost(eScene.Game,
+            Line(1, 7, 1, kind: eScenarioScriptType.NONE, speaker: "", auto: true, begin: 4, finish: 5), Line(2, 7, 2, text: "after "));
+        d.Show(7);
+        d.Frames(2);
+        Assert.Equal(1, d.Window.CurIndex);
+        Assert.StartsWith("after", d.Page);
+    }
+
+    [Fact]
     public void A_clear_story_shows_the_result_panel_only_when_it_closes()
     {
         using var host = GameHost.Open(stage: 1, stories: true);
