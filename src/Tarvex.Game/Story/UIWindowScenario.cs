@@ -125,7 +125,7 @@ public sealed partial class UIWindowScenario : UIWindow, IScenarioWindow
         Debug.Log(LogPlayScenario);
         IsPlaying = true;
         s_owner.Value = this;
-        bool events = ScriptDataList.Exists(l => (l.BeginScenarioEventGroup > 0 || l.FinishScenarioEventGroup > 0) && l.ScenarioScriptType != eScenarioScriptType.NONE);
+        bool shownEvents = ScriptDataList.Exists(l => (l.BeginScenarioEventGroup > 0 || l.FinishScenarioEventGroup > 0) && l.ScenarioScriptType != eScenarioScriptType.NONE);
         bool anyEvents = ScriptDataList.Exists(l => l.BeginScenarioEventGroup > 0 || l.FinishScenarioEventGroup > 0);
         var pd = PlayData.INSTANCE;
         var player = ScenarioEvents.Player;
@@ -135,7 +135,7 @@ public sealed partial class UIWindowScenario : UIWindow, IScenarioWindow
             Debug.Log($"Scenario skipped: its event groups play only in the battle (type={CurScenarioType})");
             ScriptDataList = new List<ScenarioScriptData>();
         }
-        else if (events && player is not null)
+        else if (shownEvents && player is not null)
         {
             yield return StartCoroutine(player.ScenarioStart());
         }
