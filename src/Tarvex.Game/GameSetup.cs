@@ -26,6 +26,7 @@ public static class GameSetup
         WindowContent.Register(rt);
         DialogContent.Register(rt);
         BattleWindowContent.Register(rt, BattleWindowKinds.Attach);
+        ScenarioWindowContent.Register(rt, StoryWindowKinds.Attach);
         Tarvex.Content.Rigs.RigContent.Register(rt);
         Tarvex.Content.Rigs.DroneContent.Register(rt);
         Tarvex.Content.Effects.EffectContent.Register(rt, EffectKinds.Attach);
@@ -35,6 +36,7 @@ public static class GameSetup
         rt.Scenes.Register(GalleryScene, () => Tarvex.Engine.Ui.UiGallery.Build());
         rt.Scenes.Register(EffectGallery.SceneName, EffectGallery.Build);
         rt.Scenes.Register(WindowGallery.Name, WindowGallery.Build);
+        rt.Scenes.Register(ScenarioGallery.Name, ScenarioGallery.Build);
         rt.Scenes.Register(BattleField.Name, BattleField.Build);
         rt.Scenes.Register(LaunchScene.Name, static () => LaunchScene.Build(static () => ModeManager.HuntStage));
         rt.Scenes.Register(LoadingScene.Name, LoadingScene.Build);
@@ -43,5 +45,5 @@ public static class GameSetup
     }
 
     /// <summary>Every fixed text the game can show before the text table exists, for font baking.</summary>
-    public static IEnumerable<string> FixedTexts => StartScene.Texts.Concat(WindowGallery.Texts).Concat(Tarvex.Content.Services.ServicesContent.Texts).Concat(StorageNotice.Texts);
+    public static IEnumerable<string> FixedTexts => StartScene.Texts.Concat(WindowGallery.Texts).Concat(Tarvex.Content.Services.ServicesContent.Texts).Concat(StorageNotice.Texts).Concat(ScenarioWindowContent.Texts);
 }

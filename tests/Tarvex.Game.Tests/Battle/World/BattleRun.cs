@@ -36,7 +36,12 @@ internal static class BattleRun
             host.LoadScene(BattleField.Name);
         }
         BattleReport.Begin(host.Runtime);
-        if (autoplay) AutoPlayer.Install(host.Runtime, playOn);
+        if (autoplay)
+        {
+            AutoPlayer.Install(host.Runtime, playOn);
+            // the scripted player reads and taps through the dialogue as well
+            ScenarioAutoTap.Install(host.Runtime);
+        }
         return host;
     }
 

@@ -13,11 +13,13 @@ internal static class GameHost
 
     /// <param name="record">Changes the player record before the launch picks the stage.</param>
     /// <param name="before">Runs after the game is registered and before anything opens (to replace a table or a template).</param>
+    /// <param name="stories">Scenarios open their dialogue; without, the battle plays as if it had none.</param>
     public static HeadlessHost Open(int? stage = 1, eModeType mode = eModeType.Delta, int seed = 7,
-        Action<UserData>? record = null, Action<HeadlessHost>? before = null)
+        Action<UserData>? record = null, Action<HeadlessHost>? before = null, bool stories = false)
     {
         var host = new HeadlessHost(seed);
         GameSetup.Register(host.Runtime);
+        if (!stories) WithoutDialogue(host);
         before?.Invoke(host);
         DataManager.Create();
         User.Create();
@@ -29,6 +31,11 @@ internal static class GameHost
         host.Step();
         return host;
     }
+
+    /// <summary>Leaves the run without a dialogue window, so no scenario opens.</summary>
+    public static void WithoutDialogue(HeadlessHost host)
+        => host.Runtime.Resources.RegisterTemplate(UIWindowManager.WindowPathPrefix + eUIWindowType.UIWindowScenario,
+            () => new GameObject(nameof(eUIWindowType.UIWindowScenario)));
 
     public static GameMain Main => GameMain.INSTANCE!;
 
