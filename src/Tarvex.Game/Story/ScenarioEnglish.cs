@@ -6,6 +6,13 @@ namespace Tarvex;
 /// </summary>
 public static class ScenarioEnglish
 {
+    /// <summary>What the window shows of a story text: the table's English in an English game, the text itself in a Korean one.</summary>
+    public static string Shown(DisplayReplacement table, string text)
+    {
+        ArgumentNullException.ThrowIfNull(table);
+        return USER.Record.LanguageType == eLanguageType.ENG ? table.Apply(text) : text;
+    }
+
     /// <summary>The Text label's font size the page rows were wrapped at.</summary>
     public const int PageFontSize = 30;
 

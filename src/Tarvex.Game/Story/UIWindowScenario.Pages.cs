@@ -73,7 +73,7 @@ public sealed partial class UIWindowScenario
     {
         var parts = Text == null ? Util.WrapText(0, text, PageWidth, PageLines) : Util.WrapText(new UILabelAdapter(Text), text, PageWidth, PageLines);
         if (log) Debug.Log(parts[0]);
-        if (Text != null) Text.Text = table.Apply(parts[0]);
+        if (Text != null) Text.Text = ScenarioEnglish.Shown(table, parts[0]);
         if (Typewriter != null) Typewriter.ResetToBeginning();
         IsNext = parts[1].Trim().Length > 0;
         if (IsNext) NextText = parts[1];
@@ -148,7 +148,7 @@ public sealed partial class UIWindowScenario
             yield return new WaitForSecondsRealtime(NarrationBlack);
             if (TextFade != null)
             {
-                TextFade.Text = ScenarioEnglish.FirstNarration.Apply(text);
+                TextFade.Text = ScenarioEnglish.Shown(ScenarioEnglish.FirstNarration, text);
                 Util.PlayTweenAlpha(TextFade, 0f, 1f, NarrationFade, 0f, null);
             }
         }
@@ -186,7 +186,7 @@ public sealed partial class UIWindowScenario
     /// <summary>Shows <paramref name="text"/> on the black curtain and fades the curtain in.</summary>
     public void FadeIn(float duration, string? text)
     {
-        if (TextFade != null) TextFade.Text = ScenarioEnglish.Curtain.Apply(text ?? "");
+        if (TextFade != null) TextFade.Text = ScenarioEnglish.Shown(ScenarioEnglish.Curtain, text ?? "");
         if (Fade == null) return;
         Fade.GameObject.SetActive(true);
         Util.PlayTweenAlpha(Fade, 0f, 1f, duration, 0f, null);

@@ -228,14 +228,16 @@ public class DialoguePagesTests
         }
     }
 
-    [Fact]
-    public void A_korean_game_shows_the_english_of_a_known_page()
+    [Theory]
+    [InlineData(eLanguageType.KOR, "설명은 끝났다, 신병. 이제 실전처럼 해 봐라! ")]
+    [InlineData(eLanguageType.ENG, "Briefing's over, rookie. Now show me you \ncan do it for real! ")]
+    public void A_page_shows_in_the_games_language(eLanguageType language, string page)
     {
         using var d = new DialogueHost(eScene.Game, Line(1, 7, 1, speaker: "lyon", text: "scen_001_01"));
-        USER.Record.LanguageType = eLanguageType.KOR;
+        USER.Record.LanguageType = language;
         d.Show(7);
         // the rows were wrapped at the window's page font
         Assert.Equal(ScenarioEnglish.PageFontSize, d.Window.Text!.FontSize);
-        Assert.Equal("Briefing's over, rookie. Now show me you can do it for real!", d.Page);
+        Assert.Equal(page, d.Page);
     }
 }

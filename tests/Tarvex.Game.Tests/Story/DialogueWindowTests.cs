@@ -16,7 +16,7 @@ public class DialogueWindowTests
         Assert.True(w.IsShow());
         Assert.True(UIWindowScenario.IsPlaying);
         Assert.Equal(0f, Time.TimeScale);
-        Assert.Contains("StartGame 1", ScenarioTally.Played);
+        Assert.Contains("StartGame 1", host.Report().ScenariosPlayed);
         Assert.True(Shown(w.XWidget));
         Assert.True(Shown(w.GameBG));
         Assert.False(Shown(w.LobbyBG));
