@@ -29,7 +29,7 @@ public sealed record BattleReport
     [JsonPropertyName("unhandled_exceptions")] public int UnhandledExceptions { get; init; }
     [JsonPropertyName("cards_played")] public KindCounts CardsPlayed { get; init; } = new();
     [JsonPropertyName("units_spawned")] public KindCounts UnitsSpawned { get; init; } = new();
-    [JsonPropertyName("scenarios_played")] public TextList ScenariosPlayed { get; init; } = new();
+    [JsonPropertyName("scenarios_played")] public OrderedTexts ScenariosPlayed { get; init; } = new();
 
     [JsonPropertyName("frame_ms_mean"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public double? FrameMsMean { get; init; }
@@ -108,7 +108,7 @@ public sealed record BattleReport
             UnhandledExceptions = rt.Log.ExceptionCount,
             CardsPlayed = new KindCounts(BattleTally.CardsPlayed),
             UnitsSpawned = new KindCounts(BattleTally.UnitsSpawned),
-            ScenariosPlayed = new TextList(ScenarioTally.Played),
+            ScenariosPlayed = new OrderedTexts(ScenarioTally.Played),
         };
     }
 

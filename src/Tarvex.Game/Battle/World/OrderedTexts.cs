@@ -1,13 +1,13 @@
 namespace Tarvex;
 
 /// <summary>Texts in order; two are equal when they hold the same texts in the same order, so reports compare by value.</summary>
-public sealed class TextList : List<string>
+public sealed class OrderedTexts : List<string>
 {
-    public TextList() { }
+    public OrderedTexts() { }
 
-    public TextList(IEnumerable<string> texts) : base(texts) { }
+    public OrderedTexts(IEnumerable<string> texts) : base(texts) { }
 
-    public override bool Equals(object? obj) => obj is TextList other && this.SequenceEqual(other, StringComparer.Ordinal);
+    public override bool Equals(object? obj) => obj is OrderedTexts other && this.SequenceEqual(other, StringComparer.Ordinal);
 
     public override int GetHashCode()
     {
