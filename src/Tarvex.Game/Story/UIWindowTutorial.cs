@@ -8,7 +8,7 @@ namespace Tarvex;
 /// and nudges up and down, a touch area that closes the guide and a Restart button that revives a
 /// fallen hero. It shows while the game is paused or slowed, so all its timing is real time.
 /// </summary>
-public sealed class UIWindowTutorial : UIWindow
+public sealed class UIWindowTutorial : UIWindow, ITutorialWindow
 {
     public delegate void MsgCallBackDelegate();
 
@@ -177,6 +177,11 @@ public sealed class UIWindowTutorial : UIWindow
         Show();
         _step = StartCoroutine(_Show(touchEnable, restartEnable));
     }
+
+    void ITutorialWindow.ShowGuide(string msg, Vector3 fingerPos, bool touchEnable, bool restartEnable)
+        => Show(msg, fingerPos, touchEnable, restartEnable, null);
+
+    void ITutorialWindow.CloseGuide() => OnClick();
 
     /// <summary>The touch area (or a close by the script): the callback, then the guide goes.</summary>
     public void OnClick()

@@ -32,6 +32,7 @@ public static class TutorialWindowContent
             attach(eUIWindowType.UIWindowTutorial, go);
             return go;
         });
+        rt.Scenes.Register(TutorialGallery.Name, TutorialGallery.Build);
     }
 
     private static GameObject Build()

@@ -27,7 +27,6 @@ public static class TutorialWindowSprites
             c.RoundedRect(0, 0, 64, 64, 18, Outline);
             c.RoundedRect(3, 3, 58, 58, 16, Amber);
             c.RoundedRect(6, 6, 52, 52, 14, new Color(0.1f, 0.11f, 0.1f, 0.94f));
-            c.RoundedRect(8, 30, 48, 24, 10, new Color(0.16f, 0.18f, 0.16f, 0.94f));
         }, (22, 22, 22, 22));
         Add(sprites, N.BadgeSprite, 64, 64, Badge);
         Add(sprites, N.FingerSprite, FingerWidth, FingerHeight, Finger);
