@@ -34,7 +34,7 @@ internal sealed class TutorialWindowHost : IDisposable
     public void KillHero() => ActionField.Kill(Hero, null);
 
     /// <summary>Starts a step sequence on a runner of its own; the flag turns true when it ends.</summary>
-    public Func<bool> Run(IEnumerator steps)
+    public static Func<bool> Run(IEnumerator steps)
     {
         var runner = new GameObject("GuideRunner").AddComponent<Runner>();
         runner.StartCoroutine(runner.Wrap(steps));

@@ -25,7 +25,7 @@ public sealed class TutorialWindowTests : IDisposable
     {
         Time.TimeScale = 0f;
         float gameTime = Time.GameTime;
-        _h.Run(UIWindowTutorial._ShowGuide(Korean(Message), CardSpot, true, false, null));
+        TutorialWindowHost.Run(UIWindowTutorial._ShowGuide(Korean(Message), CardSpot, true, false, null));
 
         var finger = Guide.Finger!;
         Assert.True(finger.GameObject.ActiveSelf);
@@ -48,7 +48,7 @@ public sealed class TutorialWindowTests : IDisposable
     [Fact]
     public void A_guide_at_the_zero_position_shows_no_hand_and_starts_no_nudge()
     {
-        _h.Run(UIWindowTutorial._ShowGuide(Korean(Message), Vector3.Zero, true, false, null));
+        TutorialWindowHost.Run(UIWindowTutorial._ShowGuide(Korean(Message), Vector3.Zero, true, false, null));
         _h.Step(TutorialWindowHost.PopFrames + 3);
 
         var finger = Guide.Finger!;
@@ -61,7 +61,7 @@ public sealed class TutorialWindowTests : IDisposable
     {
         Time.TimeScale = 0f;
         int calls = 0;
-        var shown = _h.Run(UIWindowTutorial._ShowGuide(Korean(Message), CardSpot, true, false, () => calls++));
+        var shown = TutorialWindowHost.Run(UIWindowTutorial._ShowGuide(Korean(Message), CardSpot, true, false, () => calls++));
         var centre = new Vector2(640f, 360f);
 
         // a tap is a press frame and a release frame, both inside the 6 frames of the pop-in
@@ -76,7 +76,7 @@ public sealed class TutorialWindowTests : IDisposable
         Assert.Equal(1, calls);
         Assert.False(UIWindowTutorial.TouchEnable);
         // the script's own close of a guide already touched away calls back no second time
-        var closed = _h.Run(UIWindowTutorial._CloseGuide());
+        var closed = TutorialWindowHost.Run(UIWindowTutorial._CloseGuide());
 
         // the end of the frame, then the 0.2 s shrink
         Assert.True(_h.Host.StepUntil(() => !Guide.IsShow(), TutorialWindowHost.PopFrames + 3));
@@ -91,7 +91,7 @@ public sealed class TutorialWindowTests : IDisposable
     public void A_guide_without_touch_or_restart_returns_at_once_and_stays_until_the_script_closes_it()
     {
         int calls = 0;
-        var shown = _h.Run(UIWindowTutorial._ShowGuide(Korean(Message), CardSpot, false, false, () => calls++));
+        var shown = TutorialWindowHost.Run(UIWindowTutorial._ShowGuide(Korean(Message), CardSpot, false, false, () => calls++));
         Assert.True(shown());
 
         _h.Step(30);
@@ -99,7 +99,7 @@ public sealed class TutorialWindowTests : IDisposable
         Assert.True(Guide.IsShow());
         Assert.Equal(0, calls);
 
-        var closed = _h.Run(UIWindowTutorial._CloseGuide());
+        var closed = TutorialWindowHost.Run(UIWindowTutorial._CloseGuide());
         Assert.True(_h.Host.StepUntil(closed, TutorialWindowHost.PopFrames + 4));
         Assert.False(Guide.IsShow());
         Assert.Equal(1, calls);
@@ -111,7 +111,7 @@ public sealed class TutorialWindowTests : IDisposable
         _h.KillHero();
         Assert.True(_h.Hero.Destroyed);
         Time.TimeScale = 0f;
-        var shown = _h.Run(UIWindowTutorial._ShowGuide(Korean("text_tutorial_guide_die"), Vector3.Zero, false, true, null));
+        var shown = TutorialWindowHost.Run(UIWindowTutorial._ShowGuide(Korean("text_tutorial_guide_die"), Vector3.Zero, false, true, null));
 
         // the pop-in and the button's 0.5 s fade-in: 6 + 15 frames
         int live = TutorialWindowHost.PopFrames + (int)MathF.Round(UIWindowTutorial.RestartFadeTime * 30f);
@@ -191,11 +191,11 @@ public sealed class TutorialWindowTests : IDisposable
     public void A_guide_shown_again_over_a_closing_one_stays_and_goes_live_anew()
     {
         int calls = 0;
-        _h.Run(UIWindowTutorial._ShowGuide(Korean(Message), CardSpot, true, false, () => calls++));
+        TutorialWindowHost.Run(UIWindowTutorial._ShowGuide(Korean(Message), CardSpot, true, false, () => calls++));
         Assert.True(_h.Host.StepUntil(() => UIWindowTutorial.TouchEnable, TutorialWindowHost.PopFrames + 2));
         Guide.OnClick();
 
-        var second = _h.Run(UIWindowTutorial._ShowGuide(Korean("text_tutorial_guide_02"), Vector3.Zero, true, false, null));
+        var second = TutorialWindowHost.Run(UIWindowTutorial._ShowGuide(Korean("text_tutorial_guide_02"), Vector3.Zero, true, false, null));
         Assert.False(UIWindowTutorial.TouchEnable);
         _h.Step(TutorialWindowHost.PopFrames * 3);
 
