@@ -28,7 +28,7 @@ public sealed class UIWindowTutorial : UIWindow, ITutorialWindow
 
     /// <summary>
     /// The guide's Korean texts as the wrap at 600 px breaks them at the message's font size, and the
-    /// English shown instead. They are matched with spaces and breaks collapsed, so another font size's
+    /// English an English game shows instead. They are matched with spaces and breaks collapsed, so another font size's
     /// wrapping still finds them, while a text that differs by a word or a joined word stays Korean.
     /// </summary>
     public static readonly IReadOnlyList<(string Korean, string English)> EnglishRows =
@@ -208,12 +208,14 @@ public sealed class UIWindowTutorial : UIWindow, ITutorialWindow
     }
 
     /// <summary>
-    /// What the message label shows for a text: the text wrapped at 600 px, or for one of the guide's
-    /// Korean texts its English, wrapped the same way.
+    /// What the message label shows for a text: the text wrapped at 600 px; in an English game one of
+    /// the guide's Korean texts shows its English instead, wrapped the same way. A Korean game shows
+    /// its own texts, as the story does.
     /// </summary>
     public static string ShownText(int fontSize, string msg)
     {
         string wrapped = FirstPage(fontSize, msg ?? "");
+        if (USER.Record.LanguageType != eLanguageType.ENG) return wrapped;
         if (s_english.TryReplace(TextSpacing.Collapse(wrapped), out var english)) return FirstPage(fontSize, TextSpacing.Collapse(english));
         return wrapped;
     }

@@ -150,8 +150,9 @@ public sealed class TutorialWindowTests : IDisposable
 
     [Theory]
     [MemberData(nameof(GuideKeys))]
-    public void Each_Korean_guide_text_shows_its_English_wrapped_at_600_px_whatever_the_font_size(string key, int row)
+    public void In_an_English_game_each_Korean_guide_text_shows_its_English_wrapped_at_600_px_whatever_the_font_size(string key, int row)
     {
+        USER.Record.LanguageType = eLanguageType.ENG;
         var (korean, english) = UIWindowTutorial.EnglishRows[row];
         string expected = Util.WrapText(24, TextSpacing.Collapse(english), UIWindowTutorial.TextWidth, 0)[0];
         // at the window's font size the wrap breaks the Korean just as the row has it
@@ -169,10 +170,21 @@ public sealed class TutorialWindowTests : IDisposable
     [InlineData("text_tutorial_guide_05")]
     public void A_coloured_guide_keeps_its_colour_marks_in_the_English(string key)
     {
+        USER.Record.LanguageType = eLanguageType.ENG;
         string shown = UIWindowTutorial.ShownText(24, Korean(key));
         Assert.Contains("[f5b24a]", shown);
         Assert.Contains("[-]", shown);
         Assert.DoesNotContain(shown, c => c is >= '\uAC00' and <= '\uD7A3');
+    }
+
+    [Theory]
+    [InlineData("text_tutorial_guide_02")]
+    [InlineData("text_tutorial_guide_05")]
+    public void A_Korean_game_shows_the_Korean_guide_text_as_wrapped(string key)
+    {
+        USER.Record.LanguageType = eLanguageType.KOR;
+        Guide.Show(Korean(key), Vector3.Zero, true, false, null);
+        Assert.Equal(Util.WrapText(24, Korean(key), UIWindowTutorial.TextWidth, 0)[0], Guide.Text!.Text);
     }
 
     [Theory]
@@ -183,6 +195,7 @@ public sealed class TutorialWindowTests : IDisposable
     [InlineData("Tap the card to send in the infantry, then watch the belt.")]
     public void A_text_that_matches_no_row_is_shown_as_wrapped(string msg)
     {
+        USER.Record.LanguageType = eLanguageType.ENG;
         Guide.Show(msg, Vector3.Zero, true, false, null);
         Assert.Equal(Util.WrapText(24, msg, UIWindowTutorial.TextWidth, 0)[0], Guide.Text!.Text);
     }

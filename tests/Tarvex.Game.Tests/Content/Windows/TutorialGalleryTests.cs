@@ -17,7 +17,7 @@ public sealed class TutorialGalleryTests
         var guide = (UIWindowTutorial)UIWindowManager.INSTANCE!.FindWindow(eUIWindowType.UIWindowTutorial)!;
         Assert.True(guide.IsShow());
         Assert.True(guide.Finger!.GameObject.ActiveSelf);
-        Assert.DoesNotContain(guide.Text!.Text, c => c is >= '\uAC00' and <= '\uD7A3');
+        Assert.Equal(Util.WrapText(guide.Text!.FontSize, TutorialGallery.Guides[0].Msg, UIWindowTutorial.TextWidth, 0)[0], guide.Text.Text);
 
         // each guide holds 3 s and shrinks away in 0.2 s: the third is up within 10 s at 30 frames a second
         Assert.True(host.StepUntil(() => guide.Restart!.GameObject.ActiveSelf, 300));
