@@ -27,6 +27,7 @@ public static class GameSetup
         DialogContent.Register(rt);
         BattleWindowContent.Register(rt, BattleWindowKinds.Attach);
         ScenarioWindowContent.Register(rt, StoryWindowKinds.Attach);
+        TutorialWindowContent.Register(rt, TutorialWindowKinds.Attach);
         Tarvex.Content.Rigs.RigContent.Register(rt);
         Tarvex.Content.Rigs.DroneContent.Register(rt);
         Tarvex.Content.Effects.EffectContent.Register(rt, EffectKinds.Attach);

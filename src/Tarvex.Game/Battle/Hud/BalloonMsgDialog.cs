@@ -92,24 +92,7 @@ public sealed class BalloonMsgDialog : Behaviour
     }
 
     /// <summary>The text with every run of spaces and breaks made one space, and trimmed.</summary>
-    public static string Normalise(string? text)
-    {
-        if (string.IsNullOrEmpty(text)) return "";
-        var sb = new System.Text.StringBuilder(text.Length);
-        bool space = false;
-        foreach (char ch in text)
-        {
-            if (char.IsWhiteSpace(ch))
-            {
-                space = sb.Length > 0;
-                continue;
-            }
-            if (space) sb.Append(' ');
-            space = false;
-            sb.Append(ch);
-        }
-        return sb.ToString();
-    }
+    public static string Normalise(string? text) => TextSpacing.Collapse(text);
 
     /// <summary>The English of a Korean line, found whatever its spacing and breaks; false when it has none.</summary>
     public static bool TryEnglish(string? msg, out string english)
