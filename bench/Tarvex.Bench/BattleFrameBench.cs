@@ -65,4 +65,54 @@ public class BattleFrameBench
 
     [GlobalCleanup]
     public void Cleanup() => _host.Dispose();
+
+    /// <summary>The benchmark's loop without the harness: topped up every iteration's worth of frames.</summary>
+    public static void Profile(int characters, int frames)
+    {
+        var b = new BattleFrameBench { Characters = characters };
+        b.Setup();
+        using var sampler = new AllocSampler();
+        sampler.On = true;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        double last = 0;
+        long frameBytes = 0, lateBytes = 0;
+        var lateTimes = new List<double>();
+        for (int i = 0; i < frames; i++)
+        {
+            if (i % FramesPerIteration == 0)
+            {
+                clock.Stop();
+                sampler.On = false;
+                b.TopUp();
+                sampler.On = i >= frames / 2;
+                clock.Start();
+            }
+            long a0 = GC.GetAllocatedBytesForCurrentThread();
+            double t0 = clock.Elapsed.TotalMilliseconds;
+            b.Frame();
+            long made = GC.GetAllocatedBytesForCurrentThread() - a0;
+            frameBytes += made;
+            if (i >= frames / 2)
+            {
+                lateBytes += made;
+                lateTimes.Add(clock.Elapsed.TotalMilliseconds - t0);
+            }
+            if ((i + 1) % 300 == 0)
+            {
+                double now = clock.Elapsed.TotalMilliseconds;
+                Console.WriteLine($"  frames to {i + 1}: {(now - last) / 300:F3} ms/frame, {frameBytes / 300} B/frame, {ObjectManager.INSTANCE!.CharList.Count} characters");
+                frameBytes = 0;
+                last = now;
+            }
+        }
+        clock.Stop();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        sampler.On = false;
+        sampler.Print();
+        lateTimes.Sort();
+        Console.WriteLine($"{characters} characters: {clock.Elapsed.TotalMilliseconds / frames:F3} ms/frame (mean), ~{bytes / frames} B/frame incl. top-ups");
+        Console.WriteLine($"second half: median {lateTimes[lateTimes.Count / 2]:F3} ms, {lateBytes / lateTimes.Count} B/frame");
+        b.Cleanup();
+    }
 }

@@ -8,5 +8,15 @@ public static class Program
     private static readonly string[] s_all = ["--filter", "*"];
 
     public static void Main(string[] args)
-        => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args.Length == 0 ? s_all : args);
+    {
+        // "profile [characters] [frames]" runs the battle frame in this process, for perf record
+        if (args.Length > 0 && args[0] == "profile")
+        {
+            int chars = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 200;
+            int frames = args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 3000;
+            BattleFrameBench.Profile(chars, frames);
+            return;
+        }
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args.Length == 0 ? s_all : args);
+    }
 }
