@@ -51,7 +51,7 @@ public partial class Char
     // The old ring goes (when it still plays) and a new one starts at the size of the time left to the shot.
     protected void RenewAimEffect()
     {
-        if (MyAimEffect != null && !MyAimEffect.IsDestoryed()) MyAimEffect.Clear();
+        if (AimEffect.IsUpFor(MyAimEffect, this)) MyAimEffect!.Clear();
         MyAimEffect = null;
         var effects = EffectManager.INSTANCE;
         // effects never make the hero: only a field that has one shows its ring
