@@ -113,20 +113,10 @@ public partial class Char
         return kept;
     }
 
-    protected virtual IEnumerator _Atk()
-    {
-        CrossFadeQueuedAnim(AniClip.Atk01, AttackFade, QueueMode.PlayNow);
-        yield return WaitOf(ref _atkWait, GetAnimLength(AniClip.Atk01));
-        PlayEnd(eAnimState.ATTACK);
-    }
+    // the clip, its length's wait, the end of the action (see StepStart)
+    protected virtual IEnumerator _Atk() => TakeStep(StepKind.Atk);
 
-    protected virtual IEnumerator _Dmg()
-    {
-        if (mState == eState.BATTLE) PlayAnim(AniClip.Dmg);
-        else PlayAnim(AniClip.Dmg, ContinuousFade);
-        yield return WaitOf(ref _dmgWait, GetAnimLength(AniClip.Dmg));
-        PlayEnd(eAnimState.DAMAGE);
-    }
+    protected virtual IEnumerator _Dmg() => TakeStep(StepKind.Dmg);
 
     protected virtual IEnumerator _Skl()
     {
