@@ -172,7 +172,7 @@ public sealed class RenderSystem
             if (!r.Visible) continue;
             var go = r.GameObject;
             if ((mask & (1 << go.Layer)) == 0) continue;
-            var world = go.Transform.LocalToWorldMatrix;
+            ref readonly var world = ref go.Transform.World;
             if (r.TryGetLocalBounds(out var min, out var max)
                 && Outside(new Matrix3x2(world.M11, world.M12, world.M21, world.M22, world.M41, world.M42) * worldToScreen, min, max, left, top, right, bottom))
                 continue;
