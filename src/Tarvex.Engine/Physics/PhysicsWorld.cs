@@ -211,17 +211,11 @@ public sealed class PhysicsWorld
         if (_enters.Count == 0 && _exits.Count == 0) return;
 
         // Callbacks in a fixed order (enable order of the pair), whatever the hash order.
-        _exits.Sort(ComparePairs);
-        _enters.Sort(ComparePairs);
+        _exits.Sort();
+        _enters.Sort();
         // callbacks cannot start another step, so the lists stay as they are while they run
         for (int i = 0; i < _exits.Count; i++) Dispatch(_exits[i], enter: false);
         for (int i = 0; i < _enters.Count; i++) Dispatch(_enters[i], enter: true);
-    }
-
-    private static int ComparePairs(Pair x, Pair y)
-    {
-        int c = x.SeqA.CompareTo(y.SeqA);
-        return c != 0 ? c : x.SeqB.CompareTo(y.SeqB);
     }
 
     private void Dispatch(Pair p, bool enter)
@@ -317,9 +311,16 @@ public sealed class PhysicsWorld
 
     private readonly record struct PairKey(long A, long B);
 
-    private readonly record struct Pair(Collider A, long SeqA, Collider B, long SeqB)
+    // Ordered by its own comparison: the sort of a few hundred pairs a step then compares inline, not through a delegate.
+    private readonly record struct Pair(Collider A, long SeqA, Collider B, long SeqB) : IComparable<Pair>
     {
         public PairKey Key => new(SeqA, SeqB);
+
+        public int CompareTo(Pair other)
+        {
+            int c = SeqA.CompareTo(other.SeqA);
+            return c != 0 ? c : SeqB.CompareTo(other.SeqB);
+        }
     }
 
     // what the sweep reads of a collider, laid out in x order
