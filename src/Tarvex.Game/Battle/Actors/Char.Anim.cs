@@ -105,7 +105,7 @@ public partial class Char
     }
 
     // Attacks and hits wait for their clip many times over: the waits are kept while the length holds.
-    [NonSerializedCopy] private WaitForSeconds? _atkWait, _dmgWait;
+    [NonSerializedCopy] private WaitForSeconds? _atkWait, _dmgWait, _reloadWait;
 
     private static WaitForSeconds WaitOf(ref WaitForSeconds? kept, float seconds)
     {
@@ -141,12 +141,7 @@ public partial class Char
         PlayEnd(eAnimState.JUMP);
     }
 
-    protected virtual IEnumerator _Reload()
-    {
-        PlayAnim(AniClip.Reload02);
-        yield return new WaitForSeconds(GetAnimLength(AniClip.Reload02));
-        PlayEnd(eAnimState.RELOAD);
-    }
+    protected virtual IEnumerator _Reload() => TakeStep(StepKind.Reload);
 
     /// <summary>An action's clip is over: back to standing or walking, unless a newer action took over.</summary>
     public virtual void PlayEnd(eAnimState state)

@@ -5,9 +5,9 @@ namespace Tarvex;
 
 public partial class Char
 {
-    private enum StepKind { Atk, Dmg, Tint }
+    private enum StepKind { Atk, Dmg, Reload, Tint }
 
-    // Every shot, hit and tint is a short step: they are kept per character and set off again,
+    // Every shot, hit, reload and tint is a short step: they are kept per character and set off again,
     // a new one made only while all of that kind are still under way.
     [NonSerializedCopy] private List<KeptStep>? _keptSteps;
 
@@ -35,6 +35,9 @@ public partial class Char
                 if (mState == eState.BATTLE) PlayAnim(AniClip.Dmg);
                 else PlayAnim(AniClip.Dmg, ContinuousFade);
                 return WaitOf(ref _dmgWait, GetAnimLength(AniClip.Dmg));
+            case StepKind.Reload:
+                PlayAnim(AniClip.Reload02);
+                return WaitOf(ref _reloadWait, GetAnimLength(AniClip.Reload02));
             default:
                 SetMatColor(DamageTint);
                 return s_tintWait;
@@ -47,6 +50,7 @@ public partial class Char
         {
             case StepKind.Atk: PlayEnd(eAnimState.ATTACK); break;
             case StepKind.Dmg: PlayEnd(eAnimState.DAMAGE); break;
+            case StepKind.Reload: PlayEnd(eAnimState.RELOAD); break;
             default:
                 if (IsLive) SetMatColor(Color.White);
                 break;
