@@ -64,6 +64,14 @@ public abstract class Behaviour : Component
     /// <summary>Stops the running sequence that was started with this iterator.</summary>
     public void StopCoroutine(IEnumerator routine) => EngineRuntime.Current.Sequences.Stop(this, routine);
 
+    /// <summary>Whether a running sequence of this behaviour is stepping the iterator, as its first step or nested.</summary>
+    public bool IsStepping(IEnumerator routine)
+    {
+        foreach (var s in _sequences)
+            if (s._running && s._stack.Contains(routine)) return true;
+        return false;
+    }
+
     /// <summary>Stops every sequence of this behaviour.</summary>
     public void StopAllCoroutines() => EngineRuntime.Current.Sequences.StopAll(this);
 

@@ -46,6 +46,7 @@ public sealed class ObjectSystem
     internal void Register(GameObject go)
     {
         go._creationOrder = ++_creationCounter;
+        CountIn(go.Transform);
         if (_templateBuildDepth > 0)
         {
             go._isTemplate = true;
@@ -77,6 +78,7 @@ public sealed class ObjectSystem
 
     internal void OnComponentAdded(Component c)
     {
+        CountIn(c);
         var go = c.GameObject;
         if (c is Behaviour b)
         {
@@ -479,6 +481,7 @@ public sealed class ObjectSystem
                     _rt.Sequences.StopAll(b); // whatever OnDestroy started goes with it
                 }
             }
+            CountOut(c);
             c._destroyed = true;
         }
         Release(comps);
@@ -504,6 +507,7 @@ public sealed class ObjectSystem
                 _rt.Sequences.StopAll(b); // whatever OnDestroy started goes with it
             }
         }
+        if (!c._destroyed) CountOut(c);
         c._destroyed = true;
         go?._components.Remove(c);
     }
@@ -523,8 +527,53 @@ public sealed class ObjectSystem
 
     // ---------- queries ----------
 
+    // Live components by exact type (templates too), so that asking for a kind nothing has needs no walk
+    // over every object: managers that a scene lacks are asked for every frame.
+    private sealed class Tally
+    {
+        public int Live;
+    }
+
+    private readonly Dictionary<Type, Tally> _tallies = new();
+    // per asked type, the tallies of the kinds that are one; forgotten when a new kind appears
+    private readonly Dictionary<Type, Tally[]> _kindsOf = new();
+
+    private void CountIn(Component c)
+    {
+        var type = c.GetType();
+        if (!_tallies.TryGetValue(type, out var tally))
+        {
+            tally = new Tally();
+            _tallies.Add(type, tally);
+            _kindsOf.Clear();
+        }
+        tally.Live++;
+    }
+
+    private void CountOut(Component c)
+    {
+        if (_tallies.TryGetValue(c.GetType(), out var tally) && tally.Live > 0) tally.Live--;
+    }
+
+    /// <summary>Whether any live component (on any object, active or not) is a T.</summary>
+    private bool AnyLive<T>() where T : class
+    {
+        if (!_kindsOf.TryGetValue(typeof(T), out var kinds))
+        {
+            var list = new List<Tally>();
+            foreach (var (type, tally) in _tallies)
+                if (typeof(T).IsAssignableFrom(type)) list.Add(tally);
+            kinds = list.ToArray();
+            _kindsOf.Add(typeof(T), kinds);
+        }
+        foreach (var k in kinds)
+            if (k.Live > 0) return true;
+        return false;
+    }
+
     internal T? FindFirst<T>(bool includeInactive) where T : class
     {
+        if (!AnyLive<T>()) return null;
         foreach (var go in _all)
         {
             if (go is null || go._destroyed || (!includeInactive && !go._activeInHierarchy)) continue;
@@ -537,6 +586,7 @@ public sealed class ObjectSystem
     internal List<T> FindAll<T>(bool includeInactive) where T : class
     {
         var list = new List<T>();
+        if (!AnyLive<T>()) return list;
         foreach (var go in _all)
         {
             if (go is null || go._destroyed || (!includeInactive && !go._activeInHierarchy)) continue;
@@ -657,6 +707,7 @@ public sealed class ObjectSystem
             var copy = (Component)Activator.CreateInstance(c.GetType())!;
             copy.AttachTo(go);
             go._components.Add(copy);
+            CountIn(copy);
             if (copy is Behaviour b)
             {
                 b._callbacks = CallbacksOf(b.GetType());

@@ -66,7 +66,10 @@ public sealed class Transform : Component
     }
 
     /// <summary>The local-to-world matrix (row vectors: p' = p × M).</summary>
-    public Matrix4x4 LocalToWorldMatrix
+    public Matrix4x4 LocalToWorldMatrix => World;
+
+    // Read in place: positions and boxes are asked for thousands of times a frame, and the matrix is 64 bytes.
+    internal ref readonly Matrix4x4 World
     {
         get
         {
@@ -79,10 +82,10 @@ public sealed class Transform : Component
                 local.M21 *= s.Y; local.M22 *= s.Y; local.M23 *= s.Y;
                 local.M31 *= s.Z; local.M32 *= s.Z; local.M33 *= s.Z;
                 local.M41 = _localPosition.X; local.M42 = _localPosition.Y; local.M43 = _localPosition.Z;
-                _world = _parent is null ? local : local * _parent.LocalToWorldMatrix;
+                _world = _parent is null ? local : local * _parent.World;
                 _worldDirty = false;
             }
-            return _world;
+            return ref _world;
         }
     }
 
@@ -97,7 +100,7 @@ public sealed class Transform : Component
 
     public Vector3 Position
     {
-        get { var m = LocalToWorldMatrix; return new Vector3(m.M41, m.M42, m.M43); }
+        get { ref readonly var m = ref World; return new Vector3(m.M41, m.M42, m.M43); }
         set => LocalPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
     }
 

@@ -16,7 +16,7 @@ public sealed class BoxCollider : Collider
     {
         get
         {
-            var m = Transform.LocalToWorldMatrix;
+            ref readonly var m = ref Transform.World;
             var c = Vector3.Transform(Center, m);
             var e = Vector3.Abs(Size) * 0.5f;
             // Same box as transforming the 8 corners: each world axis gathers |row| × extent.

@@ -211,17 +211,42 @@ public sealed class PhysicsWorld
         if (_enters.Count == 0 && _exits.Count == 0) return;
 
         // Callbacks in a fixed order (enable order of the pair), whatever the hash order.
-        _exits.Sort(ComparePairs);
-        _enters.Sort(ComparePairs);
         // callbacks cannot start another step, so the lists stay as they are while they run
-        for (int i = 0; i < _exits.Count; i++) Dispatch(_exits[i], enter: false);
-        for (int i = 0; i < _enters.Count; i++) Dispatch(_enters[i], enter: true);
+        DispatchInOrder(_exits, enter: false);
+        DispatchInOrder(_enters, enter: true);
     }
 
-    private static int ComparePairs(Pair x, Pair y)
+    private ulong[] _pairKeys = new ulong[64];
+    private int[] _pairOrder = new int[64];
+
+    // Sorted as numbers with their places beside them: moving the pairs themselves (references inside)
+    // costs a write barrier each, and a step sorts hundreds of them.
+    private void DispatchInOrder(List<Pair> pairs, bool enter)
     {
-        int c = x.SeqA.CompareTo(y.SeqA);
-        return c != 0 ? c : x.SeqB.CompareTo(y.SeqB);
+        int n = pairs.Count;
+        if (n == 0) return;
+        if (_pairKeys.Length < n)
+        {
+            _pairKeys = new ulong[Math.Max(n, _pairKeys.Length * 2)];
+            _pairOrder = new int[_pairKeys.Length];
+        }
+        bool packed = true;
+        for (int i = 0; i < n; i++)
+        {
+            var p = pairs[i];
+            // both numbers in one key while they fit in 32 bits (four billion boxes enabled)
+            if ((ulong)p.SeqA > uint.MaxValue || (ulong)p.SeqB > uint.MaxValue) packed = false;
+            _pairKeys[i] = ((ulong)p.SeqA << 32) | (uint)p.SeqB;
+            _pairOrder[i] = i;
+        }
+        if (!packed)
+        {
+            pairs.Sort();
+            for (int i = 0; i < n; i++) Dispatch(pairs[i], enter);
+            return;
+        }
+        Array.Sort(_pairKeys, _pairOrder, 0, n);
+        for (int i = 0; i < n; i++) Dispatch(pairs[_pairOrder[i]], enter);
     }
 
     private void Dispatch(Pair p, bool enter)
@@ -317,9 +342,16 @@ public sealed class PhysicsWorld
 
     private readonly record struct PairKey(long A, long B);
 
-    private readonly record struct Pair(Collider A, long SeqA, Collider B, long SeqB)
+    // Ordered by its own comparison: the sort of a few hundred pairs a step then compares inline, not through a delegate.
+    private readonly record struct Pair(Collider A, long SeqA, Collider B, long SeqB) : IComparable<Pair>
     {
         public PairKey Key => new(SeqA, SeqB);
+
+        public int CompareTo(Pair other)
+        {
+            int c = SeqA.CompareTo(other.SeqA);
+            return c != 0 ? c : SeqB.CompareTo(other.SeqB);
+        }
     }
 
     // what the sweep reads of a collider, laid out in x order

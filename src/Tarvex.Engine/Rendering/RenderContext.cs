@@ -24,7 +24,7 @@ public sealed class RenderContext
     /// <summary>A transform's local x-y → screen pixels: its 2D world matrix then the camera's.</summary>
     public Matrix3x2 LocalToScreen(Transform t)
     {
-        var m = t.LocalToWorldMatrix;
+        ref readonly var m = ref t.World;
         var local2d = new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
         return local2d * WorldToScreen;
     }

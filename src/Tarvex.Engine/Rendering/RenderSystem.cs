@@ -128,7 +128,7 @@ public sealed class RenderSystem
             {
                 if (_keys.Length < n) _keys = new SortKey[Math.Max(n, _keys.Length * 2)];
                 for (int i = 0; i < n; i++) _keys[i] = new SortKey(_items[i].Key, _items[i].EnableOrder, i);
-                _keys.AsSpan(0, n).Sort(default(PackedOrder));
+                _keys.AsSpan(0, n).Sort();
             }
             else
             {
@@ -172,7 +172,7 @@ public sealed class RenderSystem
             if (!r.Visible) continue;
             var go = r.GameObject;
             if ((mask & (1 << go.Layer)) == 0) continue;
-            var world = go.Transform.LocalToWorldMatrix;
+            ref readonly var world = ref go.Transform.World;
             if (r.TryGetLocalBounds(out var min, out var max)
                 && Outside(new Matrix3x2(world.M11, world.M12, world.M21, world.M22, world.M41, world.M42) * worldToScreen, min, max, left, top, right, bottom))
                 continue;
@@ -226,14 +226,13 @@ public sealed class RenderSystem
         return ((ulong)(uint)rank << 56) | ((ulong)(uint)(order + (1 << 23)) << 32) | ~ascending;
     }
 
-    private readonly record struct SortKey(ulong Key, long EnableOrder, int Index);
-
-    private readonly struct PackedOrder : IComparer<SortKey>
+    // Its own comparison, not a comparer: a span sorted with a comparer boxes it and calls through a delegate.
+    private readonly record struct SortKey(ulong Key, long EnableOrder, int Index) : IComparable<SortKey>
     {
-        public int Compare(SortKey a, SortKey b)
+        public int CompareTo(SortKey other)
         {
-            if (a.Key != b.Key) return a.Key < b.Key ? -1 : 1;
-            return a.EnableOrder.CompareTo(b.EnableOrder);
+            if (Key != other.Key) return Key < other.Key ? -1 : 1;
+            return EnableOrder.CompareTo(other.EnableOrder);
         }
     }
 

@@ -174,6 +174,30 @@ public class ObjectTests
         Assert.NotNull(a);
     }
 
+    private sealed class Rare : Behaviour { }
+
+    private sealed class RareKind : Probe { }
+
+    [Fact]
+    public void FindObjectOfType_sees_a_kind_as_soon_as_one_is_added_copied_or_a_sub_kind_and_none_once_all_are_gone()
+    {
+        using var host = Hosts.WithEmptyScene();
+        Assert.Null(EngineObject.FindObjectOfType<Rare>());
+        var added = new GameObject("added").AddComponent<Rare>();
+        Assert.Same(added, EngineObject.FindObjectOfType<Rare>());
+        var copy = EngineObject.Instantiate(added.GameObject).GetComponent<Rare>();
+        EngineObject.Destroy(added);
+        host.Step();
+        Assert.Same(copy, EngineObject.FindObjectOfType<Rare>());
+        EngineObject.Destroy(copy!.GameObject);
+        host.Step();
+        Assert.Null(EngineObject.FindObjectOfType<Rare>());
+        Assert.Empty(EngineObject.FindObjectsOfType<Rare>());
+        Assert.Null(EngineObject.FindObjectOfType<Probe>());
+        var sub = new GameObject("sub").AddComponent<RareKind>();
+        Assert.Same(sub, EngineObject.FindObjectOfType<Probe>());
+    }
+
     [Fact]
     public void DontDestroyOnLoad_survives_a_scene_change()
     {

@@ -28,6 +28,29 @@ public class SequenceTests
     }
 
     [Fact]
+    public void A_behaviour_knows_which_iterators_its_running_sequences_step_nested_ones_too()
+    {
+        using var host = Hosts.WithEmptyScene();
+        var r = new GameObject("r").AddComponent<Runner>();
+        var log = new List<string>();
+        var inner = Steps(log, null, null);
+        var outer = Steps(log, inner, null);
+        var stopped = Steps(log, null, null);
+        r.Run(outer);
+        r.Run(stopped);
+        r.StopCoroutine(stopped);
+        // a yielded iterator runs at once, nested in the outer one
+        Assert.True(r.IsStepping(outer));
+        Assert.True(r.IsStepping(inner));
+        Assert.False(r.IsStepping(stopped));
+        host.Step(2); // the inner one ends, the outer one waits a frame more
+        Assert.False(r.IsStepping(inner));
+        Assert.True(r.IsStepping(outer));
+        host.Step();
+        Assert.False(r.IsStepping(outer));
+    }
+
+    [Fact]
     public void Scaled_wait_counts_game_time_and_never_ends_at_scale_zero()
     {
         using var host = Hosts.WithEmptyScene();

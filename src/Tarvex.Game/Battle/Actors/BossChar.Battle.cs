@@ -52,7 +52,7 @@ public partial class BossChar
                 }
                 else
                 {
-                    if (MyAimEffect != null && !MyAimEffect.IsDestoryed()) MyAimEffect.Clear();
+                    if (AimEffect.IsUpFor(MyAimEffect, this)) MyAimEffect!.Clear();
                     AttackDeltaTime = 0f;
                     var before = CurTargetChar;
                     CurTargetChar = CheckAttackRange();

@@ -252,7 +252,7 @@ public class Bullet : Behaviour, IPoolable
         Transform.LocalRotation = MathEx.Euler(0f, 0f, angle);
 
         TracerLength = Tracer == null ? 0f : mTracerBaseWidth;
-        StartCoroutine(_Move());
+        mFlightRun = StartCoroutine(_Move());
     }
 
     private static Vector3 Turn(Vector3 v, float degrees)
@@ -275,29 +275,82 @@ public class Bullet : Behaviour, IPoolable
     /// </summary>
     protected virtual IEnumerator _Move()
     {
-        float total = MaxLength / Speed;
-        var rotation = Transform.LocalRotation;
-        float t = 0f;
-        bool arrived = false;
-        while (!arrived)
+        // a bullet flies once at a time: its stepper is set off again for every shot, unless one is still under way
+        if (mFlight is null || mFlightRun.IsRunning) mFlight = new Flight(this);
+        return mFlight.Begin();
+    }
+
+    [NonSerializedCopy] private Flight? mFlight;
+    [NonSerializedCopy] private Coroutine mFlightRun;
+
+    /// <summary>The flight's steps, written out so that one object serves every shot of a pooled bullet.</summary>
+    private sealed class Flight(Bullet bullet) : IEnumerator
+    {
+        private const int Ended = -1, Starting = 0, Flying = 1, Sweeping = 2;
+        private int _step = Ended;
+        private float _total, _t;
+        private Quaternion _rotation;
+
+        public object? Current { get; private set; }
+
+        public Flight Begin()
         {
-            yield return WaitForFixedUpdate.Instance;
-            if (!CheckMove(mTo)) break;
-            t += Time.FixedDeltaTime;
-            if (total <= 0f || t >= total)
-            {
-                t = total;
-                arrived = true;
-            }
-            float k = total <= 0f ? 0f : t / total;
-            Transform.Position = Vector3.Lerp(mFrom, mTo, k);
-            StretchTracer(k);
-            if (Transform.LocalRotation != rotation) Transform.LocalRotation = rotation;
+            _step = Starting;
+            Current = null;
+            return this;
         }
-        // the arrival's stretch is swept at the next step
-        if (arrived && total > 0f) yield return WaitForFixedUpdate.Instance;
-        EndMove();
-        Finish();
+
+        public bool MoveNext()
+        {
+            var b = bullet;
+            switch (_step)
+            {
+                case Starting:
+                    _total = b.MaxLength / Speed;
+                    _rotation = b.Transform.LocalRotation;
+                    _t = 0f;
+                    return Wait(Flying);
+                case Flying:
+                    if (!b.CheckMove(b.mTo)) return End();
+                    bool arrived = false;
+                    _t += Time.FixedDeltaTime;
+                    if (_total <= 0f || _t >= _total)
+                    {
+                        _t = _total;
+                        arrived = true;
+                    }
+                    float k = _total <= 0f ? 0f : _t / _total;
+                    b.Transform.Position = Vector3.Lerp(b.mFrom, b.mTo, k);
+                    b.StretchTracer(k);
+                    if (b.Transform.LocalRotation != _rotation) b.Transform.LocalRotation = _rotation;
+                    if (!arrived) return Wait(Flying);
+                    // the arrival's stretch is swept at the next step
+                    return _total > 0f ? Wait(Sweeping) : End();
+                case Sweeping:
+                    return End();
+                default:
+                    return false;
+            }
+        }
+
+        private bool Wait(int next)
+        {
+            _step = next;
+            Current = WaitForFixedUpdate.Instance;
+            return true;
+        }
+
+        // the ending may despawn the bullet and a new shot set this stepper off again: nothing is touched after it
+        private bool End()
+        {
+            _step = Ended;
+            Current = null;
+            bullet.EndMove();
+            bullet.Finish();
+            return false;
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 
     private void StretchTracer(float k)

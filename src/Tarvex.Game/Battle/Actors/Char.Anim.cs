@@ -105,7 +105,7 @@ public partial class Char
     }
 
     // Attacks and hits wait for their clip many times over: the waits are kept while the length holds.
-    [NonSerializedCopy] private WaitForSeconds? _atkWait, _dmgWait;
+    [NonSerializedCopy] private WaitForSeconds? _atkWait, _dmgWait, _reloadWait;
 
     private static WaitForSeconds WaitOf(ref WaitForSeconds? kept, float seconds)
     {
@@ -113,20 +113,10 @@ public partial class Char
         return kept;
     }
 
-    protected virtual IEnumerator _Atk()
-    {
-        CrossFadeQueuedAnim(AniClip.Atk01, AttackFade, QueueMode.PlayNow);
-        yield return WaitOf(ref _atkWait, GetAnimLength(AniClip.Atk01));
-        PlayEnd(eAnimState.ATTACK);
-    }
+    // the clip, its length's wait, the end of the action (see StepStart)
+    protected virtual IEnumerator _Atk() => TakeStep(StepKind.Atk);
 
-    protected virtual IEnumerator _Dmg()
-    {
-        if (mState == eState.BATTLE) PlayAnim(AniClip.Dmg);
-        else PlayAnim(AniClip.Dmg, ContinuousFade);
-        yield return WaitOf(ref _dmgWait, GetAnimLength(AniClip.Dmg));
-        PlayEnd(eAnimState.DAMAGE);
-    }
+    protected virtual IEnumerator _Dmg() => TakeStep(StepKind.Dmg);
 
     protected virtual IEnumerator _Skl()
     {
@@ -151,12 +141,7 @@ public partial class Char
         PlayEnd(eAnimState.JUMP);
     }
 
-    protected virtual IEnumerator _Reload()
-    {
-        PlayAnim(AniClip.Reload02);
-        yield return new WaitForSeconds(GetAnimLength(AniClip.Reload02));
-        PlayEnd(eAnimState.RELOAD);
-    }
+    protected virtual IEnumerator _Reload() => TakeStep(StepKind.Reload);
 
     /// <summary>An action's clip is over: back to standing or walking, unless a newer action took over.</summary>
     public virtual void PlayEnd(eAnimState state)

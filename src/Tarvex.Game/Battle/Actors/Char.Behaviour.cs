@@ -51,7 +51,7 @@ public partial class Char
     // The old ring goes (when it still plays) and a new one starts at the size of the time left to the shot.
     protected void RenewAimEffect()
     {
-        if (MyAimEffect != null && !MyAimEffect.IsDestoryed()) MyAimEffect.Clear();
+        if (AimEffect.IsUpFor(MyAimEffect, this)) MyAimEffect!.Clear();
         MyAimEffect = null;
         var effects = EffectManager.INSTANCE;
         // effects never make the hero: only a field that has one shows its ring
@@ -150,6 +150,9 @@ public partial class Char
 
     // ---- the loops ----
 
+    // a stand ends in this wait every time nothing is left in reach
+    [NonSerializedCopy] private WaitForSeconds? _setOffWait;
+
     private bool KeepsOn(eState state) => !PlayData.IsGameEnd && mState == state && IsLive;
 
     /// <summary>Stands, fires at what is in reach, and sets off again when nothing is left.</summary>
@@ -180,7 +183,7 @@ public partial class Char
                     {
                         float wait = SetOffWait;
                         if (PlayAnim(AniClip.RunStart)) wait = MathF.Max(SetOffWait, GetAnimLength(AniClip.RunStart));
-                        yield return new WaitForSeconds(wait);
+                        yield return WaitOf(ref _setOffWait, wait);
                         // a death or a new order during the wait keeps the character where it is
                         if (KeepsOn(eState.BATTLE)) Move(mShootDir);
                         break;

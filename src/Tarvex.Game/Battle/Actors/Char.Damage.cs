@@ -142,12 +142,8 @@ public partial class Char
 
     private static readonly WaitForSeconds s_tintWait = new(DamageTintTime);
 
-    protected virtual IEnumerator _DamageColored()
-    {
-        SetMatColor(DamageTint);
-        yield return s_tintWait;
-        if (IsLive) SetMatColor(Color.White);
-    }
+    // the tint for a tenth of a second (see StepStart)
+    protected virtual IEnumerator _DamageColored() => TakeStep(StepKind.Tint);
 
     /// <summary>At no hit points, once: boxes off, out of the battle, dead.</summary>
     public virtual void OnHPChanged(bool isDamaged)

@@ -40,6 +40,13 @@ public class AimEffect : Effect
 
     public bool IsSame(Component? owner) => Owner != null && owner != null && ReferenceEquals(Owner, owner);
 
+    /// <summary>
+    /// Whether <paramref name="ring"/> is still up for <paramref name="owner"/>: finished rings are handed out
+    /// again, so a reference kept from an earlier shot may now be someone else's.
+    /// </summary>
+    public static bool IsUpFor(Effect? ring, Component owner)
+        => ring != null && !ring.IsDestoryed() && (ring.GetType() != typeof(AimEffect) || ((AimEffect)ring).IsSame(owner));
+
     public override void UpdateEffect(float dt)
     {
         if (!isUpdate) return;

@@ -201,7 +201,8 @@ public sealed partial class EffectManager
 
     private Effect? AddRing(Component hero, Vector3 centre, Component? owner, float playTime, float scale, bool loop)
     {
-        var effect = Copy<AimEffect>(null);
+        var effect = TakeRing();
+        if (effect == null) effect = Copy<AimEffect>(null);
         if (effect == null) return null;
         effect.SetInfo(hero, centre, owner, playTime, scale, loop);
         effect.Play();

@@ -93,6 +93,7 @@ public sealed partial class EffectManager : Singleton<EffectManager>
 
     protected override void OnDestroy()
     {
+        _closing = true;
         if (EffectList is null) return;
         foreach (var effect in EffectList)
             if (effect != null) Dispose(effect);
@@ -100,11 +101,48 @@ public sealed partial class EffectManager : Singleton<EffectManager>
         DestroyList?.Clear();
     }
 
-    private static void Dispose(Effect? effect)
+    private void Dispose(Effect? effect)
     {
         if (effect == null) return;
         if (effect.EnableEffectPool) PoolManager.Despawn(effect.GameObject);
+        else if (!_closing && effect.GetType() == typeof(AimEffect)) KeepRing((AimEffect)effect);
         else Destroy(effect.GameObject);
+    }
+
+    // A ring goes up with every enemy shot at the hero: finished ones wait here, hidden, for the next.
+    [NonSerializedCopy] private readonly List<AimEffect> _spareRings = new();
+    [NonSerializedCopy] private bool _closing;
+
+    private void KeepRing(AimEffect ring)
+    {
+        ring.Owner = null;
+        ring.Target = null;
+        ring.GameObject.SetActive(false);
+        ring.Transform.SetParent(Transform, false);
+        _spareRings.Add(ring);
+    }
+
+    /// <summary>A kept ring made as a fresh copy of the template would be; none when none is kept.</summary>
+    private AimEffect? TakeRing()
+    {
+        var prefab = GetPrefab<AimEffect>();
+        while (_spareRings.Count > 0)
+        {
+            var ring = _spareRings[^1];
+            _spareRings.RemoveAt(_spareRings.Count - 1);
+            if (ring == null || prefab == null) continue;
+            var t = ring.Transform;
+            t.SetParent(null, false);
+            var from = prefab.Transform;
+            t.LocalPosition = from.LocalPosition;
+            t.LocalRotation = from.LocalRotation;
+            t.LocalScale = from.LocalScale;
+            ring.GameObject.SetActive(true);
+            ring.EndCalls?.Clear();
+            ring.Init();
+            return ring;
+        }
+        return null;
     }
 
     private void Register(Effect effect)

@@ -64,6 +64,26 @@ public sealed class CharDamageTests : IDisposable
     }
 
     [Fact]
+    public void Hits_close_together_each_end_their_own_tint()
+    {
+        var c = Ally();
+        // 0.1 s: each tint ends at the third frame after its hit, whatever came after it
+        c.OnDamaged(CharField.SureHit(1), 1, false, null);
+        _f.Host.Step(2);
+        c.OnDamaged(CharField.SureHit(1), 1, false, null);
+        _f.Host.Step(1);
+        Assert.Equal(Color.White, c.MatColor); // the first one's end; the second still waits
+        c.OnDamaged(CharField.SureHit(1), 1, false, null);
+        _f.Host.Step(1);
+        Assert.Equal(Char.DamageTint, c.MatColor);
+        _f.Host.Step(1);
+        Assert.Equal(Color.White, c.MatColor); // the second one's end, with the third still waiting
+        c.OnDamaged(CharField.SureHit(1), 1, false, null);
+        _f.Host.Step(1);
+        Assert.Equal(Color.White, c.MatColor); // the third one's end
+    }
+
+    [Fact]
     public void A_weapon_that_never_hits_misses_and_a_jumping_character_is_never_hit()
     {
         var c = Ally();

@@ -134,6 +134,29 @@ public class WorldEffectTests
     }
 
     [Fact]
+    public void A_finished_aim_ring_is_put_up_again_and_the_earlier_aimer_can_no_longer_clear_it()
+    {
+        var (host, fx) = EffectHost.Open();
+        using var _ = host;
+        var hero = new GameObject("Hero").Transform;
+        var first = new GameObject("First").Transform;
+        var second = new GameObject("Second").Transform;
+        var ring = (AimEffect)fx.AddAimEffect(first, hero, hero, Vector3.UnitY, 1f, 0.25f, 0f)!;
+        // 0.25 s: two steps to run out, a third to be past it, a fourth to put it away
+        for (int i = 0; i < 4; i++) fx.UpdateMgr(Dt);
+        Assert.Empty(fx.EffectList!);
+        Assert.False(ring.GameObject.ActiveSelf);
+        var again = (AimEffect)fx.AddAimEffect(second, hero, hero, Vector3.UnitY, 1f, 1f, 0f)!;
+        Assert.Same(ring, again);
+        Assert.True(again.GameObject.ActiveSelf);
+        Assert.Same(hero, again.Transform.Parent);
+        Assert.Equal(Vector3.UnitY, again.Transform.LocalPosition);
+        Assert.Equal(0f, again.UpdateTime);
+        Assert.False(AimEffect.IsUpFor(again, first));
+        Assert.True(AimEffect.IsUpFor(again, second));
+    }
+
+    [Fact]
     public void An_aim_ring_is_only_made_when_the_aimer_targets_the_hero()
     {
         var (host, fx) = EffectHost.Open();

@@ -1,0 +1,97 @@
+using System.Collections;
+using Tarvex.Engine.Animation;
+
+namespace Tarvex;
+
+public partial class Char
+{
+    private enum StepKind { Atk, Dmg, Reload, Tint }
+
+    // Every shot, hit, reload and tint is a short step: they are kept per character and set off again,
+    // a new one made only while all of that kind are still under way.
+    [NonSerializedCopy] private List<KeptStep>? _keptSteps;
+
+    private KeptStep TakeStep(StepKind kind)
+    {
+        var steps = _keptSteps ??= new List<KeptStep>(3);
+        for (int i = 0; i < steps.Count; i++)
+        {
+            var s = steps[i];
+            if (s.Kind == kind && !IsStepping(s)) return s.Begin();
+        }
+        var made = new KeptStep(this, kind);
+        steps.Add(made);
+        return made.Begin();
+    }
+
+    private YieldInstruction StepStart(StepKind kind)
+    {
+        switch (kind)
+        {
+            case StepKind.Atk:
+                CrossFadeQueuedAnim(AniClip.Atk01, AttackFade, QueueMode.PlayNow);
+                return WaitOf(ref _atkWait, GetAnimLength(AniClip.Atk01));
+            case StepKind.Dmg:
+                if (mState == eState.BATTLE) PlayAnim(AniClip.Dmg);
+                else PlayAnim(AniClip.Dmg, ContinuousFade);
+                return WaitOf(ref _dmgWait, GetAnimLength(AniClip.Dmg));
+            case StepKind.Reload:
+                PlayAnim(AniClip.Reload02);
+                return WaitOf(ref _reloadWait, GetAnimLength(AniClip.Reload02));
+            default:
+                SetMatColor(DamageTint);
+                return s_tintWait;
+        }
+    }
+
+    private void StepEnd(StepKind kind)
+    {
+        switch (kind)
+        {
+            case StepKind.Atk: PlayEnd(eAnimState.ATTACK); break;
+            case StepKind.Dmg: PlayEnd(eAnimState.DAMAGE); break;
+            case StepKind.Reload: PlayEnd(eAnimState.RELOAD); break;
+            default:
+                if (IsLive) SetMatColor(Color.White);
+                break;
+        }
+    }
+
+    /// <summary>A start, one wait, an end, written out so that one object serves many times.</summary>
+    private sealed class KeptStep(Char owner, StepKind kind) : IEnumerator
+    {
+        private const int Ended = -1, Starting = 0, Waiting = 1;
+        private int _at = Ended;
+
+        public StepKind Kind => kind;
+        public object? Current { get; private set; }
+
+        public KeptStep Begin()
+        {
+            _at = Starting;
+            Current = null;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            switch (_at)
+            {
+                case Starting:
+                    _at = Waiting;
+                    Current = owner.StepStart(kind);
+                    return true;
+                case Waiting:
+                    // the end may set off a new step of this kind: this one is done before it runs
+                    _at = Ended;
+                    Current = null;
+                    owner.StepEnd(kind);
+                    return false;
+                default:
+                    return false;
+            }
+        }
+
+        public void Reset() => throw new NotSupportedException();
+    }
+}
