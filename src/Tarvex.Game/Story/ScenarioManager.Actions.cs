@@ -178,6 +178,8 @@ public sealed partial class ScenarioManager
     private IEnumerator _SpawnHelicopter(ScenarioChar heli)
     {
         while (heli != null && heli.CheckMove()) yield return null;
+        // the walk passes its mark in one frame and is put on it in the next: land from the mark
+        yield return null;
         if (heli == null) yield break;
         var from = heli.MyTransform.Position;
         var to = new Vector3(from.X, ObjectManager.GroundYPos - Util.ConvertWorldPos(LandingDepth), from.Z);
