@@ -101,4 +101,55 @@ public class ScenarioEventsTests
         Assert.True(host.StepUntil(() => ScenarioManager.IsPlay, Second));
         Assert.Empty(host.Log.Errors);
     }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.5f)]
+    public void The_lobbys_slow_motion_gives_way_at_once_to_its_rows_own_scale(float scale)
+    {
+        using var host = Open([Row(1, 1, 1, 3f, eScenarioEventType.GoLobby, scale: scale)], [GroupLine(1, 1, 1)]);
+        Show();
+        Assert.Equal(scale, Time.TimeScale);
+        Assert.True(Window.Fade!.GameObject.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(eScenarioEventType.Ending)]
+    [InlineData(eScenarioEventType.BeoEnding)]
+    public void An_ending_waits_on_real_time_and_so_does_a_row_that_stops_the_time(eScenarioEventType kind)
+    {
+        using var host = Open([Row(1, 1, 1, 5f, kind, scale: 0f)], [GroupLine(1, 1, 1)]);
+        var main = GameHost.Main;
+        Show();
+        Assert.Equal(0f, Time.TimeScale);
+        // 2 s (1 s for the Beo ending) of real time, then the hand-over the missing scene falls back to
+        Assert.True(host.StepUntil(() => GameMain.INSTANCE != null && GameMain.INSTANCE != main, 2 * Second + 2));
+        Assert.Contains(host.Log.Entries, e => e.Message.Contains("is not there", StringComparison.Ordinal));
+        Assert.False(ScenarioManager.IsPlay);
+        Assert.Empty(host.Log.Errors);
+    }
+
+    [Fact]
+    public void A_row_that_stops_the_time_waits_its_delay_on_real_time()
+    {
+        using var host = Open([Row(1, 1, 1, 1f, Nothing, "nobody", scale: 0f)], [GroupLine(1, 1, 1)]);
+        Show();
+        Assert.Equal(0f, Time.TimeScale);
+        host.Step(Second);
+        Assert.False(ScenarioManager.IsPlay);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void A_later_group_cannot_fire_from_an_actor_an_earlier_group_spawned()
+    {
+        using var host = Open(
+            [Row(1, 1, 1, 0f, eScenarioEventType.SpawnChar, "pan"), Row(2, 2, 1, 1f, eScenarioEventType.FireHelicopter, select: 1)],
+            [GroupLine(1, 1, 1), GroupLine(2, 2, 2)]);
+        Show();
+        Assert.True(host.StepUntil(() => !Window.IsShow(), 2 * Second));
+        Assert.NotNull(ScenarioManager.FindScenarioChar("pan"));
+        Assert.DoesNotContain(EffectManager.INSTANCE!.EffectList!.OfType<AnimEffect>(), e => e.EffectType == eAnimEffectType.Boom);
+        Assert.Empty(host.Log.Errors);
+    }
 }
