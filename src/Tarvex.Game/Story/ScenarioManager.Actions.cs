@@ -83,20 +83,19 @@ public sealed partial class ScenarioManager
 
     public void BossBomb(ScenarioEventData data)
     {
-        if (ObjectManager.BOSS == null) return;
-        StartCoroutine(_BossBomb());
+        var boss = ObjectManager.BOSS;
+        if (boss == null) return;
+        StartCoroutine(_BossBomb(boss));
     }
 
-    private IEnumerator _BossBomb()
+    private IEnumerator _BossBomb(BossChar boss)
     {
         yield return new WaitForSeconds(BombFirstWait);
-        var boss = ObjectManager.BOSS;
-        // the boss may have gone meanwhile
+        // a boss gone meanwhile is not blown up (asking the registry again could make a new one)
         if (boss == null) yield break;
         var p = boss.MyTransform.Position;
         Blast(p);
         yield return new WaitForSeconds(BombSecondWait);
-        boss = ObjectManager.BOSS;
         var om = ObjectManager.INSTANCE;
         if (boss != null && om != null) om.RemoveChar(boss.Index, 0f, true);
         Blast(p + new Vector3(Util.ConvertWorldPos(BombSecondShift), 0f, 0f));

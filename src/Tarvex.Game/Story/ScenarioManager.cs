@@ -40,6 +40,7 @@ public sealed partial class ScenarioManager : Singleton<ScenarioManager>, IScena
 
     // the sequence the dialogue window runs now (a group or the clear-up) and the frame it last stepped
     private bool _running;
+    private bool _runIsGroup;
     private int _steppedFrame;
 
     public static ScenarioManager? Create()
@@ -66,7 +67,7 @@ public sealed partial class ScenarioManager : Singleton<ScenarioManager>, IScena
 
     public IEnumerator Play(int scenarioEventGroup)
     {
-        BeginRun();
+        BeginRun(group: true);
         IsPlay = true;
         EventDataList = SCENARIOEVENTDATA.FindEvent(scenarioEventGroup);
         var rows = EventDataList.ToArray();
@@ -88,7 +89,7 @@ public sealed partial class ScenarioManager : Singleton<ScenarioManager>, IScena
 
     public IEnumerator ScenarioStart()
     {
-        BeginRun();
+        BeginRun(group: false);
         var window = Window;
         if (window != null) window.FadeIn(ClearUpFade, null);
         // a scenario holding the time at 0 would never get past a scaled wait: real time then
@@ -108,11 +109,12 @@ public sealed partial class ScenarioManager : Singleton<ScenarioManager>, IScena
         EndRun(cutOff: false);
     }
 
-    private void BeginRun()
+    private void BeginRun(bool group)
     {
         // an earlier run that was cut off and not yet noticed ends first
         if (_running) EndRun(cutOff: true);
         _running = true;
+        _runIsGroup = group;
         Stepped();
     }
 
@@ -123,7 +125,8 @@ public sealed partial class ScenarioManager : Singleton<ScenarioManager>, IScena
         if (cutOff) Debug.Log("Scenario events cut off by the dialogue's close; the group ends where it stands.");
         _running = false;
         IsPlay = false;
-        SpawnCharList.Clear();
+        // "pan" of a clear-up stays filed under 0 for the group after it
+        if (_runIsGroup) SpawnCharList.Clear();
         // the battle goes on at the scale its other layers hold
         BattleTimeScale.SetEvent(null);
     }

@@ -193,4 +193,20 @@ public class ScenarioEventsActionsTests
         Assert.Empty(Effects(eAnimEffectType.Boom));
         Assert.Empty(host.Log.Errors);
     }
+
+    [Fact]
+    public void The_clear_up_files_pan_under_0_for_the_group_after_it()
+    {
+        using var host = Open([Row(1, 1, 1, 1f, K.FireHelicopter, select: 0)], [GroupLine(1, 1, 1, eScenarioScriptType.COMMUNICATE)]);
+        Show();
+        Assert.True(host.StepUntil(() => ScenarioManager.IsPlay, Second));
+        var pan = ScenarioManager.FindScenarioChar(GlobalType.DefaultHero)!;
+        Assert.Same(pan, Manager.SpawnCharList[0]);
+        // an ally's missile lands 3 units right of where it stood (it walks on: one step either way)
+        float x = pan.MyTransform.Position.X;
+        Assert.True(host.StepUntil(() => Effects(eAnimEffectType.Boom).Count > 0, Second));
+        Assert.InRange(Effects(eAnimEffectType.Boom)[0].Transform.Position.X, x + 2.9f, x + 3.1f);
+        Assert.True(host.StepUntil(() => !ScenarioManager.IsPlay, 2 * Second));
+        Assert.Empty(Manager.SpawnCharList);
+    }
 }
