@@ -152,4 +152,21 @@ public class ScenarioEventsTests
         Assert.DoesNotContain(EffectManager.INSTANCE!.EffectList!.OfType<AnimEffect>(), e => e.EffectType == eAnimEffectType.Boom);
         Assert.Empty(host.Log.Errors);
     }
+
+    [Fact]
+    public void While_a_group_plays_hits_and_misses_show_no_numbers()
+    {
+        using var host = Open([Row(1, 1, 1, 1f, Nothing, "nobody")], [GroupLine(1, 1, 1)]);
+        var hero = ObjectManager.MAIN!;
+        var effects = EffectManager.INSTANCE!.EffectList!;
+        Show();
+        int before = effects.Count;
+        hero.ShowDamageEffect(10);
+        hero.ShowMissEffect();
+        Assert.Equal(before, effects.Count);
+        host.Step(Second + 1);
+        Assert.False(ScenarioManager.IsPlay);
+        hero.ShowDamageEffect(10);
+        Assert.True(effects.Count > before);
+    }
 }
