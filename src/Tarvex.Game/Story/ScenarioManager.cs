@@ -75,13 +75,7 @@ public sealed partial class ScenarioManager : Singleton<ScenarioManager>, IScena
         {
             StartEvent(row);
             BattleTimeScale.SetEvent(row.TimeScale);
-            float left = row.NextDelay;
-            do
-            {
-                Stepped();
-                yield return null;
-                left -= ElapsedThisFrame();
-            } while (left > WaitSlack);
+            yield return Wait(row.NextDelay);
             BattleTimeScale.SetEvent(1f);
         }
         EndRun(cutOff: false);
@@ -92,18 +86,9 @@ public sealed partial class ScenarioManager : Singleton<ScenarioManager>, IScena
         BeginRun(group: false);
         var window = Window;
         if (window != null) window.FadeIn(ClearUpFade, null);
-        // a scenario holding the time at 0 would never get past a scaled wait: real time then
-        for (float left = ClearUpFade; left > WaitSlack; left -= ElapsedThisFrame())
-        {
-            Stepped();
-            yield return null;
-        }
+        yield return Wait(ClearUpFade);
         ClearField();
-        for (float left = ClearUpFade; left > WaitSlack; left -= ElapsedThisFrame())
-        {
-            Stepped();
-            yield return null;
-        }
+        yield return Wait(ClearUpFade);
         window = Window;
         if (window != null) window.FadeOut(ClearUpFade);
         EndRun(cutOff: false);
@@ -120,6 +105,19 @@ public sealed partial class ScenarioManager : Singleton<ScenarioManager>, IScena
 
     private void Stepped() => _steppedFrame = Time.FrameCount;
 
+    // Scaled time, stepped every frame so the manager sees the sequence live; a wait of 0 lasts one
+    // frame. While the scale stands at 0 (a pausing scenario, a row of scale 0) it counts real time,
+    // or it would never end.
+    private IEnumerator Wait(float seconds)
+    {
+        do
+        {
+            Stepped();
+            yield return null;
+            seconds -= ElapsedThisFrame();
+        } while (seconds > WaitSlack);
+    }
+
     private void EndRun(bool cutOff)
     {
         if (cutOff) Debug.Log("Scenario events cut off by the dialogue's close; the group ends where it stands.");
@@ -131,7 +129,6 @@ public sealed partial class ScenarioManager : Singleton<ScenarioManager>, IScena
         BattleTimeScale.SetEvent(null);
     }
 
-    // scaled time, or real time while the scale stands at 0
     private static float ElapsedThisFrame() => Time.TimeScale > 0f ? Time.DeltaTime : Time.UnscaledDeltaTime;
 
     private static UIWindowScenario? Window
@@ -184,12 +181,8 @@ public sealed partial class ScenarioManager : Singleton<ScenarioManager>, IScena
         return c;
     }
 
-    public ScenarioChar? SpawnChar(ScenarioEventData data)
-    {
-        var c = SpawnChar(data.Order, data.CharStringIndex, data.IsAlly, 0f, data.Speed, 0);
-        MoveChar(c, data);
-        return c;
-    }
+    public void SpawnChar(ScenarioEventData data)
+        => MoveChar(SpawnChar(data.Order, data.CharStringIndex, data.IsAlly, 0f, data.Speed, 0), data);
 
     public void MoveChar(ScenarioEventData data) => MoveChar(FindScenarioChar(data.CharStringIndex), data);
 
