@@ -169,4 +169,27 @@ public class ScenarioEventsTests
         hero.ShowDamageEffect(10);
         Assert.True(effects.Count > before);
     }
+
+    [Theory]
+    [InlineData(false, ScenarioManager.PanBossGap)]
+    [InlineData(true, ScenarioManager.PanBossGapTutorial)]
+    public void The_clear_up_leaves_the_boss_alone_on_the_field_and_walks_pan_up_to_it(bool tutorial, float gap)
+    {
+        using var host = Open([Row(1, 1, 1, 0f, Nothing, "nobody")], [GroupLine(1, 1, 1, eScenarioScriptType.COMMUNICATE)]);
+        TutorialManager.Enable = tutorial;
+        var boss = ObjectManager.BOSS!;
+        var hud = UIWindowManager.INSTANCE!.FindWindow<UIWindowGameHud>()!;
+        Show();
+        // the curtain's 0.2 s: 6 frames, then the field is cleared in one frame
+        host.Step(6);
+        var pan = ScenarioManager.FindScenarioChar(GlobalType.DefaultHero)!;
+        Assert.Equal(ScenarioManager.PanSortingOrder, pan.SortingOrder);
+        Assert.False(hud.IsShow());
+        Assert.False(UIWindowGameBottom.ControlsEnabled);
+        Assert.False(UIWindowGameSkill.IsUpdate);
+        Assert.All(ObjectManager.INSTANCE!.CharList, c => Assert.True(c == boss || c == pan || c == ObjectManager.MainIfPresent));
+        Assert.Equal(boss.MyTransform.Position.X - gap, pan.MoveTo.X, 3);
+        Assert.True(Window.Fade!.GameObject.ActiveInHierarchy);
+        Assert.Empty(host.Log.Errors);
+    }
 }
