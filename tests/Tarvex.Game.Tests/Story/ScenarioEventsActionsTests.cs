@@ -34,6 +34,7 @@ public class ScenarioEventsActionsTests
         host.Step();
         Assert.Equal(p.X, Assert.Single(Effects(eAnimEffectType.HG_Explosion)).Transform.Position.X, 3);
         Assert.Single(Effects(eAnimEffectType.Boom_Dust));
+        Assert.Contains(nameof(eSoundType.HG), host.Runtime.Audio.History.Select(h => h.Clip));
         // 0.5 s more: the boss leaves with the second blast, 0.3 units to the left
         host.Step(15);
         Assert.DoesNotContain(boss, ObjectManager.INSTANCE!.CharList);
@@ -146,6 +147,9 @@ public class ScenarioEventsActionsTests
         var boom = Assert.Single(Effects(eAnimEffectType.Boom));
         Assert.Equal(x - 3f, boom.Transform.Position.X, 3);
         Assert.Equal(ObjectManager.GroundYPos, boom.Transform.Position.Y, 3);
+        var sounds = host.Runtime.Audio.History.Select(h => h.Clip).ToList();
+        Assert.Contains(nameof(eSoundType.BombingStart), sounds);
+        Assert.Contains(nameof(eSoundType.BombingEnd), sounds);
         Assert.Empty(host.Log.Errors);
     }
 
