@@ -41,7 +41,7 @@ public static class GameSetup
         rt.Scenes.Register(BattleField.Name, BattleField.Build);
         rt.Scenes.Register(LaunchScene.Name, static () => LaunchScene.Build(static () => ModeManager.HuntStage));
         rt.Scenes.Register(LoadingScene.Name, LoadingScene.Build);
-        rt.Scenes.Register(GameScene.Name, static () => GameScene.Build(LaunchScene.Name));
+        rt.Scenes.Register(GameScene.Name, static () => { ScenarioManager.Create(); GameScene.Build(LaunchScene.Name); });
         rt.Scenes.Register(Tarvex.Content.Rigs.RigGallery.Name, () => Tarvex.Content.Rigs.RigGallery.Build((model, body, gun2, order) => CharFSM.AddTo(model, body, gun2, order)));
     }
 

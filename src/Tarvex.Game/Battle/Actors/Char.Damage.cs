@@ -127,7 +127,8 @@ public partial class Char
     public void ShowDamageEffect(int damage)
     {
         var effects = EffectManager.INSTANCE;
-        if (effects == null) return;
+        // a story event's scripted hits show no numbers
+        if (effects == null || StoryFlags.EventGroupPlaying) return;
         var (size, color) = DamageTextStyle(damage);
         effects.AddTextDelayEffect(TopEffectPos, damage.ToString(System.Globalization.CultureInfo.InvariantCulture), color, size, true, FloatTextTime, FloatTextDelay);
     }
@@ -136,7 +137,7 @@ public partial class Char
     public void ShowMissEffect()
     {
         var effects = EffectManager.INSTANCE;
-        if (effects == null) return;
+        if (effects == null || StoryFlags.EventGroupPlaying) return;
         effects.AddTextDelayEffect(TopEffectPos, STRING.GET("text_damage_miss", "{0}"), StaticColor.Miss, 30, true, FloatTextTime, FloatTextDelay);
     }
 

@@ -3,8 +3,9 @@ namespace Tarvex;
 /// <summary>
 /// The battle's one writer of the global time scale. The pause, the battle's end, a playing scenario and
 /// an allied fighter's pass each hold their own layer, and the scale is worked out from all of them, so
-/// none undoes another: a pause stops time whatever else holds; the end's slow motion outlasts a closed
-/// pause and a fighter's ramp; a scenario's value wins over the ramp.
+/// none undoes another: a pause stops time whatever else holds; a story event's row sets the pace over the
+/// end's slow motion; the end's slow motion outlasts a closed pause and a fighter's ramp; a scenario's
+/// value wins over the ramp.
 /// </summary>
 public static class BattleTimeScale
 {
@@ -18,6 +19,7 @@ public static class BattleTimeScale
         public bool Paused;
         public bool Ended;
         public float? Scenario;
+        public float? Event;
         public float? Ramp;
     }
 
@@ -30,6 +32,7 @@ public static class BattleTimeScale
         {
             var s = S;
             if (s.Paused) return 0f;
+            if (s.Event is { } ev) return ev;
             if (s.Ended) return EndScale;
             if (s.Scenario is { } scenario) return scenario;
             if (s.Ramp is { } ramp) return ramp;
@@ -62,6 +65,13 @@ public static class BattleTimeScale
         Apply();
     }
 
+    /// <summary>The pace a story event sets while it plays; none when its group is over.</summary>
+    public static void SetEvent(float? scale)
+    {
+        S.Event = scale;
+        Apply();
+    }
+
     /// <summary>An allied fighter's ramp back to normal speed; none when it is over.</summary>
     public static void SetRamp(float? scale)
     {
@@ -76,6 +86,7 @@ public static class BattleTimeScale
         s.Paused = false;
         s.Ended = false;
         s.Scenario = null;
+        s.Event = null;
         s.Ramp = null;
         Apply();
     }

@@ -1,0 +1,102 @@
+using Tarvex.Engine;
+using Tarvex.Engine.Headless;
+using Tarvex.Game.Tests.Battle.World;
+using static Tarvex.Game.Tests.Story.ScenarioEventsHost;
+
+namespace Tarvex.Game.Tests.Story;
+
+/// <summary>The game's own scenarios whose lines play event groups.</summary>
+public class ScenarioEventsStoryTests
+{
+    private const int GoBossStage = 38;
+
+    private static HeadlessHost OpenStage(int stage)
+    {
+        var host = GameHost.Open(stage: stage, stories: true);
+        var w = Window;
+        if (w.IsShow()) host.Click(w.XWidget!);
+        host.PlayOpening();
+        ScenarioAutoTap.Install(host.Runtime);
+        return host;
+    }
+
+    private static string SceneName => SceneManager.GetActiveScene().Name;
+
+    [Fact]
+    public void The_go_boss_scenario_of_the_last_operation_brings_in_the_next_enemies_behind_the_curtain_and_the_battle_goes_on()
+    {
+        using var host = OpenStage(GoBossStage);
+        var om = ObjectManager.INSTANCE!;
+        var next = new GameObject("NextEnemys");
+        next.SetActive(false);
+        om.Prefab_Next_Enemys = next;
+        StageManager.INSTANCE!.OnGoBoss(ObjectManager.BOSS!);
+        Assert.True(Window.IsShow());
+        Assert.True(host.StepUntil(() => ScenarioManager.IsPlay, 60 * Second));
+        Assert.True(Window.Fade!.GameObject.ActiveInHierarchy);
+        Assert.Equal(1f, Time.TimeScale);
+        // the curtain stays 2 s of real time before the enemies come in
+        host.Step(2 * Second - 1);
+        Assert.DoesNotContain(om.Transform.Children, t => t.GameObject.Name.StartsWith("NextEnemys", StringComparison.Ordinal));
+        host.Step();
+        Assert.Contains(om.Transform.Children, t => t.GameObject.Name.StartsWith("NextEnemys", StringComparison.Ordinal));
+        Assert.True(host.StepUntil(() => !UIWindowScenario.IsPlaying, 60 * Second));
+        Assert.False(ScenarioManager.IsPlay);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.True(UIWindowGameBottom.IsUpdate);
+        Assert.Equal(SceneNames.Game, SceneName);
+        Assert.Empty(host.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData(eModeType.Delta)]
+    [InlineData(eModeType.Beo)]
+    public void The_last_operations_clear_story_ends_in_the_lobbys_hand_over_while_its_ending_is_not_there(eModeType mode)
+    {
+        using var host = GameHost.Open(stage: GoBossStage, mode: mode, stories: true);
+        if (Window.IsShow()) host.Click(Window.XWidget!);
+        host.PlayOpening();
+        ScenarioAutoTap.Install(host.Runtime);
+        var main = GameHost.Main;
+        main.GameClear();
+        host.Step();
+        Assert.True(SCENARIODATA.PlayScenario(eScenarioType.ClearGame, GoBossStage));
+        Assert.True(host.StepUntil(() => host.Log.Entries.Any(e => e.Message.Contains("Ending' is not there", StringComparison.Ordinal)), 120 * Second));
+        Assert.Equal(eScene.Lobby, PlayData.INSTANCE!.NextScene);
+        // the loading stand-in opens the next battle
+        Assert.True(host.StepUntil(() => GameMain.INSTANCE != null && GameMain.INSTANCE != main, 10));
+        Assert.Empty(host.Log.Errors);
+    }
+
+    [Fact]
+    public void The_tutorial_story_clears_the_field_lands_a_helicopter_boards_pan_and_hands_over_to_the_lobby()
+    {
+        using var host = OpenStage(1);
+        var hero = ObjectManager.MAIN!;
+        var boss = ObjectManager.BOSS!;
+        var main = GameHost.Main;
+        Window.Show(eScenarioType.Tutorial, 2, false, false, eSupportType.COUNT);
+        Assert.True(host.StepUntil(() => ScenarioManager.FindScenarioChar(GlobalType.DefaultHero) != null, Second));
+        Assert.False(hero.IsAlive());
+        var pan = ScenarioManager.FindScenarioChar(GlobalType.DefaultHero)!;
+        // the walk passes the mark in one frame and is put on it in the next
+        Assert.True(host.StepUntil(() => !pan.CheckMove(), 30 * Second));
+        host.Step();
+        Assert.Equal(boss.MyTransform.Position.X - ScenarioManager.PanBossGap, pan.MyTransform.Position.X, 3);
+
+        Assert.True(host.StepUntil(() => Manager.Helicopter != null, 120 * Second));
+        var heli = Manager.Helicopter!;
+        Assert.Equal("uh60", heli.STRIndex);
+        // the walk to 5 units left of the boss, then the landing on the ground line
+        float landed = ObjectManager.GroundYPos - 0.5f;
+        Assert.True(host.StepUntil(() => heli.MyTransform.Position.Y == landed, 60 * Second));
+        Assert.Equal(boss.MyTransform.Position.X - 5f, heli.MyTransform.Position.X, 3);
+        Assert.Equal(ScenarioManager.LandedIdleSpeed, heli.Anim!.GetState(AniClip.Idle)!.Speed);
+
+        // pan boards and is gone; the helicopter lifts off; the story hands over
+        Assert.True(host.StepUntil(() => !pan.IsAlive(), 120 * Second));
+        Assert.True(host.StepUntil(() => GameMain.INSTANCE != null && GameMain.INSTANCE != main, 60 * Second));
+        Assert.False(ScenarioManager.IsPlay);
+        Assert.Empty(host.Log.Errors);
+    }
+}
