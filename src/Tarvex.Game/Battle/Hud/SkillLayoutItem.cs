@@ -187,8 +187,9 @@ public partial class SkillLayoutItem : LayoutItem
         UpdateInfo(Index);
     }
 
-    /// <summary>The caption as the card shows it: a few table texts in English, the rest as they are.</summary>
-    public static string ReplaceCaption(string caption) => s_captions.Apply(caption);
+    /// <summary>The caption as the card shows it: in an English game a few table texts in English, the rest as they are.</summary>
+    public static string ReplaceCaption(string caption, eLanguageType language) =>
+        language == eLanguageType.ENG ? s_captions.Apply(caption) : caption;
 
     /// <summary>Stores the index and draws the face for the kind and the chain; blinks when the chain grew.</summary>
     public void UpdateInfo(int index)
@@ -199,7 +200,7 @@ public partial class SkillLayoutItem : LayoutItem
         if (sprite != null) sprite.SpriteName = frame;
         if (Label != null)
         {
-            Label.Text = ReplaceCaption(caption);
+            Label.Text = ReplaceCaption(caption, USER.Record.LanguageType);
             Label.EffectColor = outline;
         }
         if (Icon != null)

@@ -142,11 +142,12 @@ public sealed class CardsChainTests
     }
 
     [Fact]
-    public void Captions_from_the_table_show_in_english_and_others_unchanged()
+    public void Captions_from_the_table_show_in_english_in_an_english_game_and_others_unchanged()
     {
-        Assert.Equal("ammunition", SkillLayoutItem.ReplaceCaption("탄약"));
-        Assert.Equal("First aid kit", SkillLayoutItem.ReplaceCaption("구급상자"));
-        Assert.Equal("Call DPV", SkillLayoutItem.ReplaceCaption("Call DPV"));
+        Assert.Equal("ammunition", SkillLayoutItem.ReplaceCaption("탄약", eLanguageType.ENG));
+        Assert.Equal("First aid kit", SkillLayoutItem.ReplaceCaption("구급상자", eLanguageType.ENG));
+        Assert.Equal("Call DPV", SkillLayoutItem.ReplaceCaption("Call DPV", eLanguageType.ENG));
+        Assert.Equal("탄약", SkillLayoutItem.ReplaceCaption("탄약", eLanguageType.KOR));
     }
 
     [Fact]
