@@ -100,6 +100,7 @@ public static class Program
                     // the scripted player owns the input; the keyboard and mouse would undo its presses
                     if (!options.AutoPlay) input.Feed(runtime.Input, render.Box);
                     runtime.Frame(dt);
+                    clock.EndGamePart();
                     render.ShowFrame();
                     clock.EndFrame();
                     if (ending.AfterFrame(runtime)) break;
