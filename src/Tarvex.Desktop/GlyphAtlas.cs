@@ -8,7 +8,9 @@ namespace Tarvex.Desktop;
 /// The font's glyphs in one texture, white and premultiplied. It is built once at start for every
 /// text the game has (so big that the size of the glyphs comes down only when they would not fit
 /// otherwise), and a character met later is rasterized alone and put into the room left, instead of
-/// building the whole texture again; only a full texture is built again, larger.
+/// building the whole texture again; only a full texture is built again, larger. The texture holds
+/// two channels (coverage as grey and as alpha, which is white premultiplied), a quarter of the
+/// memory of four, and no copy of it is kept: each glyph is uploaded into its own rectangle.
 /// </summary>
 internal sealed unsafe class GlyphAtlas : IDisposable
 {
@@ -23,11 +25,11 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     private readonly TrueTypeFontMetrics _metrics;
     private readonly Dictionary<int, Glyph> _glyphs = new();
     private readonly HashSet<int> _known = new();
-    private Image _image;
+    private const int TexelBytes = 2; // grey and alpha
     private Texture2D _texture;
     private bool _loaded;
     private ShelfPacker _packer = new(1, 1, 2 * Padding);
-    private int _dirtyTop = int.MaxValue, _dirtyBottom; // the rows written since the last upload
+    private byte[] _upload = [];
 
     public GlyphAtlas(byte[] fontData, TrueTypeFontMetrics metrics)
     {
@@ -72,7 +74,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
                 Replace(width, height, size);
                 int placed = Place(glyphs, count);
                 if (placed < count && size != Sizes[^1]) continue;
-                Upload(created: true);
+                Finish();
                 Builds++;
                 if (placed < count) Debug.LogError($"The font texture cannot hold {count - placed} of {count} glyphs; those characters will not show.");
                 Debug.Log($"Font texture: {placed} glyphs at {size}px in {width}x{height}");
@@ -107,7 +109,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
             Debug.Log($"Font texture full; building it again with {fresh.Length} new characters");
             return Build([]);
         }
-        Upload(created: false);
+        Finish();
         return true;
     }
 
@@ -120,20 +122,27 @@ internal sealed unsafe class GlyphAtlas : IDisposable
             return Raylib.LoadFontData(data, _fontData.Length, size, cps, count, FontType.Default);
     }
 
+    // a new, cleared texture: the padding around each glyph and the room between them stay transparent
     private void Replace(int width, int height, int size)
     {
-        if (_image.Data != null) Raylib.UnloadImage(_image);
-        _image = Raylib.GenImageColor(width, height, new Raylib_cs.Color(0, 0, 0, 0));
+        if (_loaded) Raylib.UnloadTexture(_texture);
+        uint id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedGrayAlpha, 1);
+        _texture = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+        _loaded = id != 0;
+        const int bandRows = 64;
+        var zeros = new byte[width * bandRows * TexelBytes];
+        fixed (byte* z = zeros)
+            for (int y = 0; y < height; y += bandRows)
+                Raylib.UpdateTextureRec(_texture, new Rectangle(0, y, width, Math.Min(bandRows, height - y)), z);
         _packer = new ShelfPacker(width, height, 2 * Padding); // each glyph is drawn with its padding
         _glyphs.Clear();
         BaseSize = size;
     }
 
-    // copies each bitmap in as white with its coverage as alpha, premultiplied; returns how many fit
+    // uploads each bitmap with its padding, its coverage as grey and alpha; returns how many fit
     private int Place(GlyphInfo* glyphs, int count)
     {
         int placed = 0;
-        byte* dst = (byte*)_image.Data;
         for (int i = 0; i < count; i++)
         {
             var g = glyphs[i];
@@ -145,40 +154,32 @@ internal sealed unsafe class GlyphAtlas : IDisposable
                 continue;
             }
             if (!_packer.TryPlace(w, h, out int x, out int y)) continue;
+            int pw = w + 2 * Padding, ph = h + 2 * Padding;
+            int bytes = pw * ph * TexelBytes;
+            if (_upload.Length < bytes) _upload = new byte[bytes];
+            Array.Clear(_upload, 0, bytes);
             byte* src = (byte*)g.Image.Data;
             for (int row = 0; row < h; row++)
             {
-                byte* line = dst + ((long)(y + row) * _image.Width + x) * 4;
+                int line = ((row + Padding) * pw + Padding) * TexelBytes;
                 for (int col = 0; col < w; col++)
                 {
                     byte v = src[row * w + col];
-                    line[col * 4] = line[col * 4 + 1] = line[col * 4 + 2] = line[col * 4 + 3] = v;
+                    _upload[line + col * TexelBytes] = _upload[line + col * TexelBytes + 1] = v;
                 }
             }
+            if (_loaded)
+                fixed (byte* data = _upload)
+                    Raylib.UpdateTextureRec(_texture, new Rectangle(x - Padding, y - Padding, pw, ph), data);
             _glyphs[g.Value] = new Glyph(x, y, w, h, g.OffsetX, g.OffsetY);
-            _dirtyTop = Math.Min(_dirtyTop, y);
-            _dirtyBottom = Math.Max(_dirtyBottom, y + h);
             placed++;
         }
         return placed;
     }
 
-    private void Upload(bool created)
+    private void Finish()
     {
-        if (created || !_loaded)
-        {
-            if (_loaded) Raylib.UnloadTexture(_texture);
-            _texture = Raylib.LoadTextureFromImage(_image);
-            _loaded = true;
-        }
-        else if (_dirtyBottom > _dirtyTop)
-        {
-            // only the band of rows the new glyphs went into
-            var band = new Rectangle(0, _dirtyTop, _image.Width, _dirtyBottom - _dirtyTop);
-            Raylib.UpdateTextureRec(_texture, band, (byte*)_image.Data + (long)_dirtyTop * _image.Width * 4);
-        }
-        _dirtyTop = int.MaxValue;
-        _dirtyBottom = 0;
+        if (!_loaded) return;
         // text is drawn from 12 to 64 pixels tall: mipmaps keep the small sizes smooth
         Raylib.GenTextureMipmaps(ref _texture);
         Raylib.SetTextureFilter(_texture, TextureFilter.Trilinear);
@@ -188,7 +189,6 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     {
         if (_loaded) Raylib.UnloadTexture(_texture);
         _loaded = false;
-        if (_image.Data != null) Raylib.UnloadImage(_image);
-        _image = default;
+        _upload = [];
     }
 }
