@@ -26,7 +26,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable, ShapeBake
     private TrueTypeFontMetrics? _ttf;
     private GlyphAtlas? _glyphs;
     private bool _started;
-    private RenderTexture2D _target;
+    private RenderTexture2D _target; // made when first needed: a window of the design size is drawn straight
     private DrawList? _frame;
     private ClipRect _clip;
     private bool _scissorOn;
@@ -74,8 +74,6 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable, ShapeBake
     {
         if (_started) return;
         _started = true;
-        _target = Raylib.LoadRenderTexture(Screen.Width, Screen.Height);
-        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         AddBaseCodepoints();
         _newCodepoints.Clear();
         if (_ttf is null) return;
@@ -126,7 +124,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable, ShapeBake
             Raylib.ClearBackground(RColor.Black);
             var src = new Rectangle(0, 0, Screen.Width, -Screen.Height); // render textures are stored bottom up
             var dst = new Rectangle(box.X, box.Y, box.Width, box.Height);
-            Raylib.DrawTexturePro(_target.Texture, src, dst, Vector2.Zero, 0f, RColor.White);
+            Raylib.DrawTexturePro(Target().Texture, src, dst, Vector2.Zero, 0f, RColor.White);
         }
         Raylib.EndDrawing();
     }
@@ -147,7 +145,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable, ShapeBake
             Prepare(_frame);
             Draw(_frame, toTarget: true);
         }
-        var image = Raylib.LoadImageFromTexture(_target.Texture);
+        var image = Raylib.LoadImageFromTexture(Target().Texture);
         Raylib.ImageFlipVertical(ref image);
         bool ok = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);
@@ -164,9 +162,17 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable, ShapeBake
         _baker.Prepare(list.Commands, _pictures, _glyphs is null ? null : this);
     }
 
+    private RenderTexture2D Target()
+    {
+        if (_target.Id != 0) return _target;
+        _target = GlDraw.LoadColorTarget(Screen.Width, Screen.Height);
+        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        return _target;
+    }
+
     private void Draw(DrawList list, bool toTarget)
     {
-        if (toTarget) Raylib.BeginTextureMode(_target);
+        if (toTarget) Raylib.BeginTextureMode(Target());
         DrawCommands(list);
         if (toTarget) Raylib.EndTextureMode();
     }
@@ -278,7 +284,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable, ShapeBake
         int w = Math.Max(1, sprite.Width), h = Math.Max(1, sprite.Height);
         // drawn at twice the size and scaled down, for smooth edges
         int ss = Math.Max(w, h) * 2 <= 2048 ? 2 : 1;
-        var rt = Raylib.LoadRenderTexture(w * ss, h * ss);
+        var rt = GlDraw.LoadColorTarget(w * ss, h * ss);
         Raylib.BeginTextureMode(rt);
         Rlgl.DisableBackfaceCulling();
         Raylib.ClearBackground(new RColor(0, 0, 0, 0));
@@ -459,6 +465,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable, ShapeBake
         _glyphs?.Dispose();
         _glyphs = null;
         _baker.Dispose();
-        Raylib.UnloadRenderTexture(_target);
+        if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
+        _target = default;
     }
 }

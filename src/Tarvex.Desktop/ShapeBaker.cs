@@ -297,7 +297,7 @@ internal sealed class ShapeBaker : IDisposable
             if (page.Packer.TryPlace(w, h, out x, out y)) return page;
         if (_pages.Count < MaxPages)
         {
-            var target = Raylib.LoadRenderTexture(PageSide, PageSide);
+            var target = GlDraw.LoadColorTarget(PageSide, PageSide);
             Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
             Raylib.BeginTextureMode(target);
             Raylib.ClearBackground(new Color(0, 0, 0, 0));
