@@ -64,8 +64,8 @@ internal sealed unsafe class GlyphAtlas : IDisposable
                 long area = 0;
                 for (int i = 0; i < count; i++)
                     area += (long)(glyphs[i].Image.Width + 2 * Padding) * (glyphs[i].Image.Height + 2 * Padding);
-                // shelves waste some room, and later characters want some
-                long need = area * 2;
+                // shelves waste some room, and later characters want some (the texts are all known at start)
+                long need = area * 3 / 2;
                 int width = need <= 2048L * MaxSide ? 2048 : MaxSide;
                 int height = 256;
                 while (height < MaxSide && (long)width * height < need) height *= 2;
@@ -77,7 +77,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
                 Finish();
                 Builds++;
                 if (placed < count) Debug.LogError($"The font texture cannot hold {count - placed} of {count} glyphs; those characters will not show.");
-                Debug.Log($"Font texture: {placed} glyphs at {size}px in {width}x{height}");
+                Debug.Log($"Font texture: {placed} glyphs at {size}px in {width}x{height}, {_packer.UsedHeight} rows used");
                 return true;
             }
             finally

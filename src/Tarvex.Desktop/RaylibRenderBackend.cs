@@ -464,6 +464,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable, ShapeBake
         _sprites.Clear();
         _glyphs?.Dispose();
         _glyphs = null;
+        Debug.Log($"Shape pictures: {_baker.Baked} made; pages {_baker.PagesInUse}; {_baker.Evictions} emptied for room");
         _baker.Dispose();
         if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
         _target = default;
