@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Tarvex.Engine;
 using Tarvex.Engine.Rendering;
@@ -9,8 +10,9 @@ namespace Tarvex.Desktop;
 /// text the game has (so big that the size of the glyphs comes down only when they would not fit
 /// otherwise), and a character met later is rasterized alone and put into the room left, instead of
 /// building the whole texture again; only a full texture is built again, larger. The texture holds
-/// two channels (coverage as grey and as alpha, which is white premultiplied), a quarter of the
-/// memory of four, and no copy of it is kept: each glyph is uploaded into its own rectangle.
+/// the coverage alone, read as grey and as alpha (white premultiplied), a quarter of the memory of
+/// four channels (two channels where the alpha cannot be pointed at the grey), and no copy of it is
+/// kept: each glyph is uploaded into its own rectangle.
 /// </summary>
 internal sealed unsafe class GlyphAtlas : IDisposable
 {
@@ -25,7 +27,8 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     private readonly TrueTypeFontMetrics _metrics;
     private readonly Dictionary<int, Glyph> _glyphs = new();
     private readonly HashSet<int> _known = new();
-    private const int TexelBytes = 2; // grey and alpha
+    private const int GlTexture2D = 0x0DE1, GlTextureSwizzleA = 0x8E45, GlRed = 0x1903;
+    private int _texelBytes = 2; // 1 when the alpha reads the grey channel, else grey and alpha
     private Texture2D _texture;
     private bool _loaded;
     private ShelfPacker _packer = new(1, 1, 2 * Padding);
@@ -126,11 +129,21 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     private void Replace(int width, int height, int size)
     {
         if (_loaded) Raylib.UnloadTexture(_texture);
-        uint id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedGrayAlpha, 1);
-        _texture = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+        var texParameter = TexParameter();
+        var format = texParameter is null ? PixelFormat.UncompressedGrayAlpha : PixelFormat.UncompressedGrayscale;
+        uint id = Rlgl.LoadTexture(null, width, height, format, 1);
+        _texture = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = format };
         _loaded = id != 0;
+        _texelBytes = texParameter is null ? 2 : 1;
+        if (_loaded && texParameter is not null)
+        {
+            // Raylib shows a grey texture opaque; its alpha is pointed at the grey instead
+            Rlgl.EnableTexture(id);
+            texParameter(GlTexture2D, GlTextureSwizzleA, GlRed);
+            Rlgl.DisableTexture();
+        }
         const int bandRows = 64;
-        var zeros = new byte[width * bandRows * TexelBytes];
+        var zeros = new byte[width * bandRows * _texelBytes];
         fixed (byte* z = zeros)
             for (int y = 0; y < height; y += bandRows)
                 Raylib.UpdateTextureRec(_texture, new Rectangle(0, y, width, Math.Min(bandRows, height - y)), z);
@@ -155,17 +168,18 @@ internal sealed unsafe class GlyphAtlas : IDisposable
             }
             if (!_packer.TryPlace(w, h, out int x, out int y)) continue;
             int pw = w + 2 * Padding, ph = h + 2 * Padding;
-            int bytes = pw * ph * TexelBytes;
+            int bytes = pw * ph * _texelBytes;
             if (_upload.Length < bytes) _upload = new byte[bytes];
             Array.Clear(_upload, 0, bytes);
             byte* src = (byte*)g.Image.Data;
             for (int row = 0; row < h; row++)
             {
-                int line = ((row + Padding) * pw + Padding) * TexelBytes;
+                int line = ((row + Padding) * pw + Padding) * _texelBytes;
                 for (int col = 0; col < w; col++)
                 {
                     byte v = src[row * w + col];
-                    _upload[line + col * TexelBytes] = _upload[line + col * TexelBytes + 1] = v;
+                    _upload[line + col * _texelBytes] = v;
+                    if (_texelBytes == 2) _upload[line + col * 2 + 1] = v;
                 }
             }
             if (_loaded)
@@ -175,6 +189,15 @@ internal sealed unsafe class GlyphAtlas : IDisposable
             placed++;
         }
         return placed;
+    }
+
+    // glTexParameteri through the pointer Raylib's GL loader filled in; null when it is not exported
+    private static delegate* unmanaged[Cdecl]<int, int, int, void> TexParameter()
+    {
+        if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var lib)
+            || !NativeLibrary.TryGetExport(lib, "glad_glTexParameteri", out var slot))
+            return null;
+        return (delegate* unmanaged[Cdecl]<int, int, int, void>)*(IntPtr*)slot;
     }
 
     private void Finish()

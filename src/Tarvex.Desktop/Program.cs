@@ -114,6 +114,7 @@ public static class Program
             }
 
             Debug.Log(clock.Summary());
+            Debug.Log(MemorySummary());
             WriteReport(options, report => report with { FrameMsMean = clock.MeanMs, FrameMsWorst = clock.WorstMs });
             if (options.ScreenshotPath is not null && !render.SaveScreenshot(options.ScreenshotPath)) exitCode = 1;
             runtime.Shutdown();
@@ -124,6 +125,16 @@ public static class Program
             Raylib.CloseWindow();
         }
         return exitCode;
+    }
+
+    /// <summary>A line on where the memory went, for the log at exit.</summary>
+    private static string MemorySummary()
+    {
+        var gc = GC.GetGCMemoryInfo();
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        static string Mb(long bytes) => (bytes / (1024.0 * 1024.0)).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture);
+        return $"Memory: peak {Mb(process.PeakWorkingSet64)} MB, now {Mb(process.WorkingSet64)} MB; managed heap {Mb(gc.HeapSizeBytes)} MB " +
+            $"({Mb(gc.TotalCommittedBytes)} MB committed), JIT code {Mb(System.Runtime.JitInfo.GetCompiledILBytes())} MB of IL in {System.Runtime.JitInfo.GetCompiledMethodCount()} methods";
     }
 
     /// <summary>The same game on the headless host: no window, no display, exact 1/30 s frames as fast as they run.</summary>
