@@ -279,7 +279,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable, ShapeBake
         }
     }
 
-    private static unsafe Texture2D Rasterize(SpriteDef sprite)
+    private static Texture2D Rasterize(SpriteDef sprite)
     {
         int w = Math.Max(1, sprite.Width), h = Math.Max(1, sprite.Height);
         // drawn at twice the size and scaled down, for smooth edges
@@ -299,34 +299,36 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable, ShapeBake
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
 
-        var image = Raylib.LoadImageFromTexture(rt.Texture);
-        Raylib.UnloadRenderTexture(rt);
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        if (ss == 2) image = HalfSize(image);
-        var tex = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
+        var tex = ss == 2 ? HalfSize(rt, w, h) : KeepTexture(rt);
         Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
         return tex;
     }
 
-    // each pixel the mean of four: the right filter for premultiplied colour (Raylib's resize assumes straight alpha)
-    private static unsafe Image HalfSize(Image image)
+    // the target's picture stays, its framebuffer goes
+    private static Texture2D KeepTexture(RenderTexture2D target)
     {
-        int w = image.Width / 2, h = image.Height / 2;
-        var half = Raylib.GenImageColor(w, h, new RColor(0, 0, 0, 0));
-        byte* src = (byte*)image.Data, dst = (byte*)half.Data;
-        int stride = image.Width * 4;
-        for (int y = 0; y < h; y++)
-        {
-            for (int x = 0; x < w; x++)
-            {
-                byte* a = src + (2 * y) * stride + 2 * x * 4, b = a + stride;
-                byte* o = dst + (y * w + x) * 4;
-                for (int k = 0; k < 4; k++) o[k] = (byte)((a[k] + a[k + 4] + b[k] + b[k + 4] + 2) >> 2);
-            }
-        }
-        Raylib.UnloadImage(image);
-        return half;
+        Rlgl.UnloadFramebuffer(target.Id);
+        return target.Texture;
+    }
+
+    // each pixel the mean of four, on the GPU: a bilinear sample half way between four texels is
+    // their box mean, the right filter for premultiplied colour (no copy through the CPU)
+    private static Texture2D HalfSize(RenderTexture2D big, int w, int h)
+    {
+        Raylib.SetTextureFilter(big.Texture, TextureFilter.Bilinear);
+        var small = GlDraw.LoadColorTarget(w, h);
+        Raylib.BeginTextureMode(small);
+        Rlgl.DisableBackfaceCulling();
+        Raylib.ClearBackground(new RColor(0, 0, 0, 0));
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        // both passes count y down from the top, where v is 1: rows land where they were
+        GlDraw.Quad(big.Texture.Id, RColor.White,
+            new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, h), new Vector2(0, 0),
+            new Vector2(w, h), new Vector2(1, 0), new Vector2(w, 0), new Vector2(1, 1));
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        Raylib.UnloadRenderTexture(big);
+        return KeepTexture(small);
     }
 
     private static unsafe void Greyscale(Image image)
