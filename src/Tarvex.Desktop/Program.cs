@@ -31,6 +31,7 @@ public static class Program
             return 0;
         }
         if (options.Headless) return RunHeadless(options);
+        MallocTuning.Apply();
         // without a display Raylib's window creation takes the whole process down
         var problem = DisplayCheck.Problem();
         if (problem is not null)
