@@ -37,6 +37,8 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable, ShapeBake
         public Texture2D? Grey;
     }
 
+    private readonly List<(SpriteTextures Tex, RenderTexture2D Big, int W, int H, int Ss)> _passes = new();
+
     public FontMetrics Metrics => _ttf is null ? FixedFontMetrics.Instance : _ttf;
 
     /// <summary>The font file in use, or null with Raylib's built-in font.</summary>
@@ -258,32 +260,42 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable, ShapeBake
 
     private void PrepareSprites(DrawList list)
     {
+        // every new sprite's double-size pass first, then their halvings: the software renderer
+        // draws the passes while the next are sent, instead of waiting on each in turn
         foreach (var c in list.Commands)
         {
-            if (c.Kind != DrawKind.Sprite || c.Sprite is null) continue;
-            if (!_sprites.TryGetValue(c.Sprite.Key, out var tex))
-            {
-                tex = new SpriteTextures { Color = Rasterize(c.Sprite) };
-                _sprites[c.Sprite.Key] = tex;
-            }
-            if (c.Grey && tex.Grey is null)
-            {
-                var image = Raylib.LoadImageFromTexture(tex.Color);
-                Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-                Greyscale(image); // Raylib's own greyscale drops the alpha
-                var grey = Raylib.LoadTextureFromImage(image);
-                Raylib.UnloadImage(image);
-                Raylib.SetTextureFilter(grey, TextureFilter.Bilinear);
-                tex.Grey = grey;
-            }
+            if (c.Kind != DrawKind.Sprite || c.Sprite is null || _sprites.ContainsKey(c.Sprite.Key)) continue;
+            var tex = new SpriteTextures();
+            _sprites[c.Sprite.Key] = tex;
+            _passes.Add((tex, DrawDouble(c.Sprite, out int w, out int h, out int ss), w, h, ss));
+        }
+        foreach (var (tex, big, w, h, ss) in _passes)
+        {
+            tex.Color = ss == 2 ? HalfSize(big, w, h) : KeepTexture(big);
+            Raylib.SetTextureFilter(tex.Color, TextureFilter.Bilinear);
+        }
+        _passes.Clear();
+        foreach (var c in list.Commands)
+        {
+            if (c.Kind != DrawKind.Sprite || c.Sprite is null || !c.Grey) continue;
+            var tex = _sprites[c.Sprite.Key];
+            if (tex.Grey is not null) continue;
+            var image = Raylib.LoadImageFromTexture(tex.Color);
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            Greyscale(image); // Raylib's own greyscale drops the alpha
+            var grey = Raylib.LoadTextureFromImage(image);
+            Raylib.UnloadImage(image);
+            Raylib.SetTextureFilter(grey, TextureFilter.Bilinear);
+            tex.Grey = grey;
         }
     }
 
-    private static Texture2D Rasterize(SpriteDef sprite)
+    // the sprite's drawing at twice its size (once when it is very large), for smooth edges
+    private static RenderTexture2D DrawDouble(SpriteDef sprite, out int w, out int h, out int ss)
     {
-        int w = Math.Max(1, sprite.Width), h = Math.Max(1, sprite.Height);
-        // drawn at twice the size and scaled down, for smooth edges
-        int ss = Math.Max(w, h) * 2 <= 2048 ? 2 : 1;
+        w = Math.Max(1, sprite.Width);
+        h = Math.Max(1, sprite.Height);
+        ss = Math.Max(w, h) * 2 <= 2048 ? 2 : 1;
         var rt = GlDraw.LoadColorTarget(w * ss, h * ss);
         Raylib.BeginTextureMode(rt);
         Rlgl.DisableBackfaceCulling();
@@ -298,10 +310,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable, ShapeBake
         Rlgl.PopMatrix();
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
-
-        var tex = ss == 2 ? HalfSize(rt, w, h) : KeepTexture(rt);
-        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
-        return tex;
+        return rt;
     }
 
     // the target's picture stays, its framebuffer goes
