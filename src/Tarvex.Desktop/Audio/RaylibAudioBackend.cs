@@ -69,9 +69,6 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
     /// <summary>Whether a device is open and sound is heard.</summary>
     public bool IsReady => _ready && !_disposed;
 
-    /// <summary>Voices the mixer is sounding now (for tests and the log).</summary>
-    internal int Sounding => _mixer.Count;
-
     // on the device's thread, inside its lock: no call into Raylib's audio from here
     [UnmanagedCallersOnly(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
     private static void Pull(void* buffer, uint frames)
