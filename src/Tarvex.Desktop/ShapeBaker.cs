@@ -10,16 +10,18 @@ namespace Tarvex.Desktop;
 /// hundreds of coloured vertices. Equal drawings share a picture; a shape drawn much larger gets a
 /// sharper one; a canvas whose drawing changes frame after frame stays triangles. Lines of text
 /// are kept the same way, white (their colour is the quad's), so a label and its outline copies
-/// are one picture drawn nine times instead of nine runs of glyphs. Pages are small and made as
-/// needed; when the last one allowed is full, the page drawn from least lately is emptied for the
-/// new pictures (what it held is made again when it is drawn again).
+/// are one picture drawn nine times instead of nine runs of glyphs. Pages are made as needed; when
+/// the last one allowed is full, the page drawn from least lately is emptied for the new pictures
+/// (what it held is made again when it is drawn again). Pages stay large: a frame's pictures spread
+/// over many small pages switch textures so often that Raylib's batches break up, and a long
+/// battle's frames took half as long again.
 /// </summary>
 internal sealed class ShapeBaker : IDisposable
 {
     /// <summary>Fewer vertices than this are cheaper to send as they are.</summary>
     public const int MinVertices = 36;
-    private const int PageSide = 1024;
-    private const int MaxPages = 16;
+    private const int PageSide = 2048;
+    private const int MaxPages = 4; // 64 MB at most
     private const int MaxSide = 512;
     private const int Pad = 2;                 // transparent texels around each picture, for filtering
     private const float Oversample = 2f;
