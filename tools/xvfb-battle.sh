@@ -1,7 +1,9 @@
 #!/usr/bin/env bash
 # Plays a battle in the real window under Xvfb with the scripted player, then says the window's frame
 # times (update and draw, without the wait) and the program's peak memory. Extra arguments go to the
-# game, e.g. --stage 10 --mode Beo --frames 3600. Figures and the report land in artifacts/xvfb-battle/.
+# game, e.g. --stage 10 --mode Beo --frames 3600. Figures, the report and the game's log land in
+# artifacts/xvfb-battle/; the log's last lines split the frame time (game and window), name the slowest
+# frames and say where the memory went.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
@@ -21,6 +23,9 @@ dll="src/Tarvex.Desktop/bin/Release/net10.0/Tarvex.Desktop.dll"
 xvfb-run -a -s "-screen 0 1280x720x24" \
   /usr/bin/time -f '%M' -o "$out/peak_kb.txt" \
   dotnet "$dll" --autoplay --stage 10 --frames 1800 --data-dir "$data" --report "$out/report.json" "$@"
+
+cp "$data/tarvex.log" "$out/tarvex.log" 2>/dev/null || true
+grep -h -E "Frame time|Memory:|Shape pictures|Font texture" "$out/tarvex.log" 2>/dev/null | sed 's/^ *[0-9.]* info  /xvfb-battle: /' || true
 
 python3 - "$out/report.json" "$out/peak_kb.txt" <<'PY'
 import json, sys

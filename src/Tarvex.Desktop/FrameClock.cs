@@ -20,6 +20,11 @@ internal sealed class FrameClock
     private long _firstTicks;
     private int _worstFrame;
     private int _frames;
+    private int _slowFrames;
+    private readonly long _budget = Stopwatch.Frequency / 30; // a frame that takes longer misses 30 fps
+    private readonly List<(long Ticks, long Game, int Frame)> _slowest = new(SlowestKept + 1);
+    private long _gameTicks, _gameTotal;
+    private const int SlowestKept = 5;
 
     public FrameClock(int framesPerSecond) => _period = framesPerSecond > 0 ? Stopwatch.Frequency / framesPerSecond : 0;
 
@@ -34,6 +39,9 @@ internal sealed class FrameClock
         _frameStart = now;
         return (float)((double)since / Stopwatch.Frequency);
     }
+
+    /// <summary>Marks the end of the game's own part of the frame (update and draw list); the rest is the window's drawing.</summary>
+    public void EndGamePart() => _gameTicks = _watch.ElapsedTicks - _frameStart;
 
     /// <summary>Ends the frame's work; with a cap, waits until the next frame is due.</summary>
     public void EndFrame()
@@ -56,10 +64,19 @@ internal sealed class FrameClock
             return;
         }
         _workTicks += work;
+        _gameTotal += _gameTicks;
         if (work > _worstTicks)
         {
             _worstTicks = work;
             _worstFrame = _frames;
+        }
+        if (work > _budget) _slowFrames++;
+        // the few slowest, to tell a one-off (loading) from a pattern
+        if (_slowest.Count < SlowestKept || work > _slowest[^1].Ticks)
+        {
+            int at = _slowest.FindIndex(s => s.Ticks < work);
+            _slowest.Insert(at < 0 ? _slowest.Count : at, (work, _gameTicks, _frames));
+            if (_slowest.Count > SlowestKept) _slowest.RemoveAt(SlowestKept);
         }
     }
 
@@ -85,7 +102,11 @@ internal sealed class FrameClock
         static string Ms(long ticks) => (ticks * 1000.0 / Stopwatch.Frequency).ToString("0.00", System.Globalization.CultureInfo.InvariantCulture);
         if (_frames == 1) return $"Frame time: 1 frame, {Ms(_firstTicks)} ms";
         int counted = _frames - 1;
-        return $"Frame time over {counted} frames (update and draw, without the wait): mean {Ms(_workTicks / counted)} ms, " +
-            $"worst {Ms(_worstTicks)} ms (frame {_worstFrame}); first frame {Ms(_firstTicks)} ms";
+        string slowest = string.Join(", ", _slowest.Select(s => $"{Ms(s.Ticks)} ms (frame {s.Frame}, game {Ms(s.Game)})"));
+        return $"Frame time over {counted} frames (update and draw, without the wait): mean {Ms(_workTicks / counted)} ms " +
+            $"(game {Ms(_gameTotal / counted)}, window {Ms((_workTicks - _gameTotal) / counted)}), " +
+            $"worst {Ms(_worstTicks)} ms (frame {_worstFrame}); first frame {Ms(_firstTicks)} ms; " +
+            $"{_slowFrames} over 33.3 ms; slowest {slowest}; " +
+            $"collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} paused {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms";
     }
 }

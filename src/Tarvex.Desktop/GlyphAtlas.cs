@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Tarvex.Engine;
 using Tarvex.Engine.Rendering;
@@ -8,7 +9,10 @@ namespace Tarvex.Desktop;
 /// The font's glyphs in one texture, white and premultiplied. It is built once at start for every
 /// text the game has (so big that the size of the glyphs comes down only when they would not fit
 /// otherwise), and a character met later is rasterized alone and put into the room left, instead of
-/// building the whole texture again; only a full texture is built again, larger.
+/// building the whole texture again; only a full texture is built again, larger. The texture holds
+/// the coverage alone, read as grey and as alpha (white premultiplied), a quarter of the memory of
+/// four channels (two channels where the alpha cannot be pointed at the grey), and no copy of it is
+/// kept: each glyph is uploaded into its own rectangle.
 /// </summary>
 internal sealed unsafe class GlyphAtlas : IDisposable
 {
@@ -23,11 +27,12 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     private readonly TrueTypeFontMetrics _metrics;
     private readonly Dictionary<int, Glyph> _glyphs = new();
     private readonly HashSet<int> _known = new();
-    private Image _image;
+    private const int GlTexture2D = 0x0DE1, GlTextureSwizzleA = 0x8E45, GlRed = 0x1903;
+    private int _texelBytes = 2; // 1 when the alpha reads the grey channel, else grey and alpha
     private Texture2D _texture;
     private bool _loaded;
     private ShelfPacker _packer = new(1, 1, 2 * Padding);
-    private int _dirtyTop = int.MaxValue, _dirtyBottom; // the rows written since the last upload
+    private byte[] _upload = [];
 
     public GlyphAtlas(byte[] fontData, TrueTypeFontMetrics metrics)
     {
@@ -62,8 +67,8 @@ internal sealed unsafe class GlyphAtlas : IDisposable
                 long area = 0;
                 for (int i = 0; i < count; i++)
                     area += (long)(glyphs[i].Image.Width + 2 * Padding) * (glyphs[i].Image.Height + 2 * Padding);
-                // shelves waste some room, and later characters want some
-                long need = area * 2;
+                // shelves waste some room, and later characters want some (the texts are all known at start)
+                long need = area * 3 / 2;
                 int width = need <= 2048L * MaxSide ? 2048 : MaxSide;
                 int height = 256;
                 while (height < MaxSide && (long)width * height < need) height *= 2;
@@ -72,10 +77,10 @@ internal sealed unsafe class GlyphAtlas : IDisposable
                 Replace(width, height, size);
                 int placed = Place(glyphs, count);
                 if (placed < count && size != Sizes[^1]) continue;
-                Upload(created: true);
+                Finish();
                 Builds++;
                 if (placed < count) Debug.LogError($"The font texture cannot hold {count - placed} of {count} glyphs; those characters will not show.");
-                Debug.Log($"Font texture: {placed} glyphs at {size}px in {width}x{height}");
+                Debug.Log($"Font texture: {placed} glyphs at {size}px in {width}x{height}, {_packer.UsedHeight} rows used");
                 return true;
             }
             finally
@@ -107,7 +112,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
             Debug.Log($"Font texture full; building it again with {fresh.Length} new characters");
             return Build([]);
         }
-        Upload(created: false);
+        Finish();
         return true;
     }
 
@@ -120,20 +125,37 @@ internal sealed unsafe class GlyphAtlas : IDisposable
             return Raylib.LoadFontData(data, _fontData.Length, size, cps, count, FontType.Default);
     }
 
+    // a new, cleared texture: the padding around each glyph and the room between them stay transparent
     private void Replace(int width, int height, int size)
     {
-        if (_image.Data != null) Raylib.UnloadImage(_image);
-        _image = Raylib.GenImageColor(width, height, new Raylib_cs.Color(0, 0, 0, 0));
+        if (_loaded) Raylib.UnloadTexture(_texture);
+        var texParameter = TexParameter();
+        var format = texParameter is null ? PixelFormat.UncompressedGrayAlpha : PixelFormat.UncompressedGrayscale;
+        uint id = Rlgl.LoadTexture(null, width, height, format, 1);
+        _texture = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = format };
+        _loaded = id != 0;
+        _texelBytes = texParameter is null ? 2 : 1;
+        if (_loaded && texParameter is not null)
+        {
+            // Raylib shows a grey texture opaque; its alpha is pointed at the grey instead
+            Rlgl.EnableTexture(id);
+            texParameter(GlTexture2D, GlTextureSwizzleA, GlRed);
+            Rlgl.DisableTexture();
+        }
+        const int bandRows = 64;
+        var zeros = new byte[width * bandRows * _texelBytes];
+        fixed (byte* z = zeros)
+            for (int y = 0; y < height; y += bandRows)
+                Raylib.UpdateTextureRec(_texture, new Rectangle(0, y, width, Math.Min(bandRows, height - y)), z);
         _packer = new ShelfPacker(width, height, 2 * Padding); // each glyph is drawn with its padding
         _glyphs.Clear();
         BaseSize = size;
     }
 
-    // copies each bitmap in as white with its coverage as alpha, premultiplied; returns how many fit
+    // uploads each bitmap with its padding, its coverage as grey and alpha; returns how many fit
     private int Place(GlyphInfo* glyphs, int count)
     {
         int placed = 0;
-        byte* dst = (byte*)_image.Data;
         for (int i = 0; i < count; i++)
         {
             var g = glyphs[i];
@@ -145,40 +167,42 @@ internal sealed unsafe class GlyphAtlas : IDisposable
                 continue;
             }
             if (!_packer.TryPlace(w, h, out int x, out int y)) continue;
+            int pw = w + 2 * Padding, ph = h + 2 * Padding;
+            int bytes = pw * ph * _texelBytes;
+            if (_upload.Length < bytes) _upload = new byte[bytes];
+            Array.Clear(_upload, 0, bytes);
             byte* src = (byte*)g.Image.Data;
             for (int row = 0; row < h; row++)
             {
-                byte* line = dst + ((long)(y + row) * _image.Width + x) * 4;
+                int line = ((row + Padding) * pw + Padding) * _texelBytes;
                 for (int col = 0; col < w; col++)
                 {
                     byte v = src[row * w + col];
-                    line[col * 4] = line[col * 4 + 1] = line[col * 4 + 2] = line[col * 4 + 3] = v;
+                    _upload[line + col * _texelBytes] = v;
+                    if (_texelBytes == 2) _upload[line + col * 2 + 1] = v;
                 }
             }
+            if (_loaded)
+                fixed (byte* data = _upload)
+                    Raylib.UpdateTextureRec(_texture, new Rectangle(x - Padding, y - Padding, pw, ph), data);
             _glyphs[g.Value] = new Glyph(x, y, w, h, g.OffsetX, g.OffsetY);
-            _dirtyTop = Math.Min(_dirtyTop, y);
-            _dirtyBottom = Math.Max(_dirtyBottom, y + h);
             placed++;
         }
         return placed;
     }
 
-    private void Upload(bool created)
+    // glTexParameteri through the pointer Raylib's GL loader filled in; null when it is not exported
+    private static delegate* unmanaged[Cdecl]<int, int, int, void> TexParameter()
     {
-        if (created || !_loaded)
-        {
-            if (_loaded) Raylib.UnloadTexture(_texture);
-            _texture = Raylib.LoadTextureFromImage(_image);
-            _loaded = true;
-        }
-        else if (_dirtyBottom > _dirtyTop)
-        {
-            // only the band of rows the new glyphs went into
-            var band = new Rectangle(0, _dirtyTop, _image.Width, _dirtyBottom - _dirtyTop);
-            Raylib.UpdateTextureRec(_texture, band, (byte*)_image.Data + (long)_dirtyTop * _image.Width * 4);
-        }
-        _dirtyTop = int.MaxValue;
-        _dirtyBottom = 0;
+        if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var lib)
+            || !NativeLibrary.TryGetExport(lib, "glad_glTexParameteri", out var slot))
+            return null;
+        return (delegate* unmanaged[Cdecl]<int, int, int, void>)*(IntPtr*)slot;
+    }
+
+    private void Finish()
+    {
+        if (!_loaded) return;
         // text is drawn from 12 to 64 pixels tall: mipmaps keep the small sizes smooth
         Raylib.GenTextureMipmaps(ref _texture);
         Raylib.SetTextureFilter(_texture, TextureFilter.Trilinear);
@@ -188,7 +212,6 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     {
         if (_loaded) Raylib.UnloadTexture(_texture);
         _loaded = false;
-        if (_image.Data != null) Raylib.UnloadImage(_image);
-        _image = default;
+        _upload = [];
     }
 }

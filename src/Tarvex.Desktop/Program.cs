@@ -31,6 +31,7 @@ public static class Program
             return 0;
         }
         if (options.Headless) return RunHeadless(options);
+        MallocTuning.Apply();
         // without a display Raylib's window creation takes the whole process down
         var problem = DisplayCheck.Problem();
         if (problem is not null)
@@ -100,6 +101,7 @@ public static class Program
                     // the scripted player owns the input; the keyboard and mouse would undo its presses
                     if (!options.AutoPlay) input.Feed(runtime.Input, render.Box);
                     runtime.Frame(dt);
+                    clock.EndGamePart();
                     render.ShowFrame();
                     clock.EndFrame();
                     if (ending.AfterFrame(runtime)) break;
@@ -113,6 +115,7 @@ public static class Program
             }
 
             Debug.Log(clock.Summary());
+            Debug.Log(MemorySummary());
             WriteReport(options, report => report with { FrameMsMean = clock.MeanMs, FrameMsWorst = clock.WorstMs });
             if (options.ScreenshotPath is not null && !render.SaveScreenshot(options.ScreenshotPath)) exitCode = 1;
             runtime.Shutdown();
@@ -123,6 +126,16 @@ public static class Program
             Raylib.CloseWindow();
         }
         return exitCode;
+    }
+
+    /// <summary>A line on where the memory went, for the log at exit.</summary>
+    private static string MemorySummary()
+    {
+        var gc = GC.GetGCMemoryInfo();
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        static string Mb(long bytes) => (bytes / (1024.0 * 1024.0)).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture);
+        return $"Memory: peak {Mb(process.PeakWorkingSet64)} MB, now {Mb(process.WorkingSet64)} MB; managed heap {Mb(gc.HeapSizeBytes)} MB " +
+            $"({Mb(gc.TotalCommittedBytes)} MB committed), JIT code {Mb(System.Runtime.JitInfo.GetCompiledILBytes())} MB of IL in {System.Runtime.JitInfo.GetCompiledMethodCount()} methods";
     }
 
     /// <summary>The same game on the headless host: no window, no display, exact 1/30 s frames as fast as they run.</summary>

@@ -26,7 +26,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable, ShapeBake
     private TrueTypeFontMetrics? _ttf;
     private GlyphAtlas? _glyphs;
     private bool _started;
-    private RenderTexture2D _target;
+    private RenderTexture2D _target; // made when first needed: a window of the design size is drawn straight
     private DrawList? _frame;
     private ClipRect _clip;
     private bool _scissorOn;
@@ -36,6 +36,8 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable, ShapeBake
         public Texture2D Color;
         public Texture2D? Grey;
     }
+
+    private readonly List<(SpriteTextures Tex, RenderTexture2D Big, int W, int H, int Ss)> _passes = new();
 
     public FontMetrics Metrics => _ttf is null ? FixedFontMetrics.Instance : _ttf;
 
@@ -74,8 +76,6 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable, ShapeBake
     {
         if (_started) return;
         _started = true;
-        _target = Raylib.LoadRenderTexture(Screen.Width, Screen.Height);
-        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         AddBaseCodepoints();
         _newCodepoints.Clear();
         if (_ttf is null) return;
@@ -126,7 +126,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable, ShapeBake
             Raylib.ClearBackground(RColor.Black);
             var src = new Rectangle(0, 0, Screen.Width, -Screen.Height); // render textures are stored bottom up
             var dst = new Rectangle(box.X, box.Y, box.Width, box.Height);
-            Raylib.DrawTexturePro(_target.Texture, src, dst, Vector2.Zero, 0f, RColor.White);
+            Raylib.DrawTexturePro(Target().Texture, src, dst, Vector2.Zero, 0f, RColor.White);
         }
         Raylib.EndDrawing();
     }
@@ -147,7 +147,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable, ShapeBake
             Prepare(_frame);
             Draw(_frame, toTarget: true);
         }
-        var image = Raylib.LoadImageFromTexture(_target.Texture);
+        var image = Raylib.LoadImageFromTexture(Target().Texture);
         Raylib.ImageFlipVertical(ref image);
         bool ok = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);
@@ -164,9 +164,17 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable, ShapeBake
         _baker.Prepare(list.Commands, _pictures, _glyphs is null ? null : this);
     }
 
+    private RenderTexture2D Target()
+    {
+        if (_target.Id != 0) return _target;
+        _target = GlDraw.LoadColorTarget(Screen.Width, Screen.Height);
+        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        return _target;
+    }
+
     private void Draw(DrawList list, bool toTarget)
     {
-        if (toTarget) Raylib.BeginTextureMode(_target);
+        if (toTarget) Raylib.BeginTextureMode(Target());
         DrawCommands(list);
         if (toTarget) Raylib.EndTextureMode();
     }
@@ -252,33 +260,43 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable, ShapeBake
 
     private void PrepareSprites(DrawList list)
     {
+        // every new sprite's double-size pass first, then their halvings: the software renderer
+        // draws the passes while the next are sent, instead of waiting on each in turn
         foreach (var c in list.Commands)
         {
-            if (c.Kind != DrawKind.Sprite || c.Sprite is null) continue;
-            if (!_sprites.TryGetValue(c.Sprite.Key, out var tex))
-            {
-                tex = new SpriteTextures { Color = Rasterize(c.Sprite) };
-                _sprites[c.Sprite.Key] = tex;
-            }
-            if (c.Grey && tex.Grey is null)
-            {
-                var image = Raylib.LoadImageFromTexture(tex.Color);
-                Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-                Greyscale(image); // Raylib's own greyscale drops the alpha
-                var grey = Raylib.LoadTextureFromImage(image);
-                Raylib.UnloadImage(image);
-                Raylib.SetTextureFilter(grey, TextureFilter.Bilinear);
-                tex.Grey = grey;
-            }
+            if (c.Kind != DrawKind.Sprite || c.Sprite is null || _sprites.ContainsKey(c.Sprite.Key)) continue;
+            var tex = new SpriteTextures();
+            _sprites[c.Sprite.Key] = tex;
+            _passes.Add((tex, DrawDouble(c.Sprite, out int w, out int h, out int ss), w, h, ss));
+        }
+        foreach (var (tex, big, w, h, ss) in _passes)
+        {
+            tex.Color = ss == 2 ? HalfSize(big, w, h) : KeepTexture(big);
+            Raylib.SetTextureFilter(tex.Color, TextureFilter.Bilinear);
+        }
+        _passes.Clear();
+        foreach (var c in list.Commands)
+        {
+            if (c.Kind != DrawKind.Sprite || c.Sprite is null || !c.Grey) continue;
+            var tex = _sprites[c.Sprite.Key];
+            if (tex.Grey is not null) continue;
+            var image = Raylib.LoadImageFromTexture(tex.Color);
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            Greyscale(image); // Raylib's own greyscale drops the alpha
+            var grey = Raylib.LoadTextureFromImage(image);
+            Raylib.UnloadImage(image);
+            Raylib.SetTextureFilter(grey, TextureFilter.Bilinear);
+            tex.Grey = grey;
         }
     }
 
-    private static unsafe Texture2D Rasterize(SpriteDef sprite)
+    // the sprite's drawing at twice its size (once when it is very large), for smooth edges
+    private static RenderTexture2D DrawDouble(SpriteDef sprite, out int w, out int h, out int ss)
     {
-        int w = Math.Max(1, sprite.Width), h = Math.Max(1, sprite.Height);
-        // drawn at twice the size and scaled down, for smooth edges
-        int ss = Math.Max(w, h) * 2 <= 2048 ? 2 : 1;
-        var rt = Raylib.LoadRenderTexture(w * ss, h * ss);
+        w = Math.Max(1, sprite.Width);
+        h = Math.Max(1, sprite.Height);
+        ss = Math.Max(w, h) * 2 <= 2048 ? 2 : 1;
+        var rt = GlDraw.LoadColorTarget(w * ss, h * ss);
         Raylib.BeginTextureMode(rt);
         Rlgl.DisableBackfaceCulling();
         Raylib.ClearBackground(new RColor(0, 0, 0, 0));
@@ -292,35 +310,34 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable, ShapeBake
         Rlgl.PopMatrix();
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
-
-        var image = Raylib.LoadImageFromTexture(rt.Texture);
-        Raylib.UnloadRenderTexture(rt);
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        if (ss == 2) image = HalfSize(image);
-        var tex = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
-        return tex;
+        return rt;
     }
 
-    // each pixel the mean of four: the right filter for premultiplied colour (Raylib's resize assumes straight alpha)
-    private static unsafe Image HalfSize(Image image)
+    // the target's picture stays, its framebuffer goes
+    private static Texture2D KeepTexture(RenderTexture2D target)
     {
-        int w = image.Width / 2, h = image.Height / 2;
-        var half = Raylib.GenImageColor(w, h, new RColor(0, 0, 0, 0));
-        byte* src = (byte*)image.Data, dst = (byte*)half.Data;
-        int stride = image.Width * 4;
-        for (int y = 0; y < h; y++)
-        {
-            for (int x = 0; x < w; x++)
-            {
-                byte* a = src + (2 * y) * stride + 2 * x * 4, b = a + stride;
-                byte* o = dst + (y * w + x) * 4;
-                for (int k = 0; k < 4; k++) o[k] = (byte)((a[k] + a[k + 4] + b[k] + b[k + 4] + 2) >> 2);
-            }
-        }
-        Raylib.UnloadImage(image);
-        return half;
+        Rlgl.UnloadFramebuffer(target.Id);
+        return target.Texture;
+    }
+
+    // each pixel the mean of four, on the GPU: a bilinear sample half way between four texels is
+    // their box mean, the right filter for premultiplied colour (no copy through the CPU)
+    private static Texture2D HalfSize(RenderTexture2D big, int w, int h)
+    {
+        Raylib.SetTextureFilter(big.Texture, TextureFilter.Bilinear);
+        var small = GlDraw.LoadColorTarget(w, h);
+        Raylib.BeginTextureMode(small);
+        Rlgl.DisableBackfaceCulling();
+        Raylib.ClearBackground(new RColor(0, 0, 0, 0));
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        // both passes count y down from the top, where v is 1: rows land where they were
+        GlDraw.Quad(big.Texture.Id, RColor.White,
+            new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, h), new Vector2(0, 0),
+            new Vector2(w, h), new Vector2(1, 0), new Vector2(w, 0), new Vector2(1, 1));
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        Raylib.UnloadRenderTexture(big);
+        return KeepTexture(small);
     }
 
     private static unsafe void Greyscale(Image image)
@@ -458,7 +475,9 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable, ShapeBake
         _sprites.Clear();
         _glyphs?.Dispose();
         _glyphs = null;
+        Debug.Log($"Shape pictures: {_baker.Baked} made; pages {_baker.PagesInUse}; {_baker.Evictions} emptied for room");
         _baker.Dispose();
-        Raylib.UnloadRenderTexture(_target);
+        if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
+        _target = default;
     }
 }

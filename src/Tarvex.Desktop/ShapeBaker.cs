@@ -10,14 +10,18 @@ namespace Tarvex.Desktop;
 /// hundreds of coloured vertices. Equal drawings share a picture; a shape drawn much larger gets a
 /// sharper one; a canvas whose drawing changes frame after frame stays triangles. Lines of text
 /// are kept the same way, white (their colour is the quad's), so a label and its outline copies
-/// are one picture drawn nine times instead of nine runs of glyphs.
+/// are one picture drawn nine times instead of nine runs of glyphs. Pages are made as needed; when
+/// the last one allowed is full, the page drawn from least lately is emptied for the new pictures
+/// (what it held is made again when it is drawn again). Pages stay large: a frame's pictures spread
+/// over many small pages switch textures so often that Raylib's batches break up, and a long
+/// battle's frames took half as long again.
 /// </summary>
 internal sealed class ShapeBaker : IDisposable
 {
     /// <summary>Fewer vertices than this are cheaper to send as they are.</summary>
     public const int MinVertices = 36;
     private const int PageSide = 2048;
-    private const int MaxPages = 6;
+    private const int MaxPages = 4; // 64 MB at most
     private const int MaxSide = 512;
     private const int Pad = 2;                 // transparent texels around each picture, for filtering
     private const float Oversample = 2f;
@@ -34,12 +38,14 @@ internal sealed class ShapeBaker : IDisposable
     }
 
     /// <summary>A picture in a page: the page's texture and where the canvas's box lies in it.</summary>
-    public readonly record struct Picture(uint Texture, float U0, float V0, float U1, float V1, Vector2 Min, Vector2 Max);
+    public readonly record struct Picture(uint Texture, float U0, float V0, float U1, float V1, Vector2 Min, Vector2 Max, int Page = -1);
 
-    private sealed class Page
+    private sealed class Page(int index)
     {
+        public readonly int Index = index;
         public RenderTexture2D Target;
         public ShelfPacker Packer = new(PageSide, PageSide, 0);
+        public int LastUsed; // the frame a picture was last drawn from it or put into it
     }
 
     // what one source's lines were, so lines that change every frame stay glyphs
@@ -92,7 +98,7 @@ internal sealed class ShapeBaker : IDisposable
             {
                 if (!Steady(canvas)) continue;
                 var key = (canvas.ContentHash, level);
-                if (_pictures.TryGetValue(key, out var p)) pictures[i] = p;
+                if (_pictures.TryGetValue(key, out var p)) pictures[i] = Used(p);
                 else if (_queued.Add(key)) _toBake.Add((canvas, level));
             }
         }
@@ -116,6 +122,12 @@ internal sealed class ShapeBaker : IDisposable
         }
     }
 
+    private Picture Used(Picture p)
+    {
+        if (p.Page >= 0) _pages[p.Page].LastUsed = _frame;
+        return p;
+    }
+
     private bool Bakeable(in DrawCommand c, out ShapeCanvas canvas, out int level)
     {
         canvas = c.Canvas!;
@@ -132,7 +144,7 @@ internal sealed class ShapeBaker : IDisposable
     {
         if (string.IsNullOrEmpty(c.Text) || c.FontSize <= 0f) return null;
         var key = (c.Text, SizeKey(c.FontSize));
-        if (_texts.TryGetValue(key, out var p)) return p;
+        if (_texts.TryGetValue(key, out var p)) return Used(p);
         if (queue && _textsToBake.Count < MaxNewTextsPerFrame && _textsQueued.Add(key)) _textsToBake.Add((c.Text, c.FontSize));
         return null;
     }
@@ -256,7 +268,7 @@ internal sealed class ShapeBaker : IDisposable
         float x1 = x + (boxMax.X - boxMin.X) * Oversample, y1 = y + (boxMax.Y - boxMin.Y) * Oversample;
         // for text, Min/Max are y down: the box's top (Min.Y) is the rectangle's upper edge (V1)
         _texts[(line, SizeKey(size))] = new Picture(page.Target.Texture.Id,
-            (float)x / PageSide, (float)y / PageSide, x1 / PageSide, y1 / PageSide, boxMin, boxMax);
+            (float)x / PageSide, (float)y / PageSide, x1 / PageSide, y1 / PageSide, boxMin, boxMax, page.Index);
         Baked++;
     }
 
@@ -287,31 +299,69 @@ internal sealed class ShapeBaker : IDisposable
         float x0 = x + Pad + (boxMin.X - min.X) * s, y0 = y + Pad + (boxMin.Y - min.Y) * s;
         float x1 = ox + boxMax.X * s, y1 = oy + boxMax.Y * s;
         _pictures[(canvas.ContentHash, level)] = new Picture(page.Target.Texture.Id,
-            x0 / PageSide, y0 / PageSide, x1 / PageSide, y1 / PageSide, boxMin, boxMax);
+            x0 / PageSide, y0 / PageSide, x1 / PageSide, y1 / PageSide, boxMin, boxMax, page.Index);
         Baked++;
     }
 
     private Page? Place(int w, int h, out int x, out int y)
     {
         foreach (var page in _pages)
-            if (page.Packer.TryPlace(w, h, out x, out y)) return page;
+            if (page.Packer.TryPlace(w, h, out x, out y)) return Placed(page);
+        Page? fresh = null;
         if (_pages.Count < MaxPages)
         {
-            var target = Raylib.LoadRenderTexture(PageSide, PageSide);
-            Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-            Raylib.BeginTextureMode(target);
-            Raylib.ClearBackground(new Color(0, 0, 0, 0));
-            // a white corner, so plain triangles can be drawn from the page too and not break the batch
-            Raylib.DrawRectangle(0, PageSide - WhiteSide, WhiteSide, WhiteSide, Color.White);
-            Raylib.EndTextureMode();
-            var page = new Page { Target = target };
-            page.Packer.TryPlace(WhiteSide, WhiteSide, out _, out _);
-            _pages.Add(page);
-            if (page.Packer.TryPlace(w, h, out x, out y)) return page;
+            fresh = new Page(_pages.Count) { Target = GlDraw.LoadColorTarget(PageSide, PageSide) };
+            Raylib.SetTextureFilter(fresh.Target.Texture, TextureFilter.Bilinear);
+            _pages.Add(fresh);
+        }
+        else
+        {
+            // the page drawn from least lately, unless this frame needs every one
+            foreach (var page in _pages)
+                if (page.LastUsed < _frame && (fresh is null || page.LastUsed < fresh.LastUsed)) fresh = page;
+            if (fresh is not null) Evict(fresh);
+        }
+        if (fresh is not null)
+        {
+            Clear(fresh);
+            if (fresh.Packer.TryPlace(w, h, out x, out y)) return Placed(fresh);
         }
         x = y = 0;
         return null;
     }
+
+    private Page Placed(Page page)
+    {
+        page.LastUsed = _frame;
+        return page;
+    }
+
+    // empty, with a white corner, so plain triangles can be drawn from the page too and not break the batch
+    private static void Clear(Page page)
+    {
+        Raylib.BeginTextureMode(page.Target);
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        Raylib.DrawRectangle(0, PageSide - WhiteSide, WhiteSide, WhiteSide, Color.White);
+        Raylib.EndTextureMode();
+        page.Packer = new ShelfPacker(PageSide, PageSide, 0);
+        page.Packer.TryPlace(WhiteSide, WhiteSide, out _, out _);
+    }
+
+    // its pictures are forgotten, to be made again on another page when next drawn
+    private void Evict(Page page)
+    {
+        foreach (var (key, p) in _pictures.ToArray())
+            if (p.Page == page.Index) _pictures.Remove(key);
+        foreach (var (key, p) in _texts.ToArray())
+            if (p.Page == page.Index) _texts.Remove(key);
+        Evictions++;
+    }
+
+    /// <summary>Pages emptied to make room (for the log).</summary>
+    public int Evictions { get; private set; }
+
+    /// <summary>Pages made so far, and the rows they use (for the log).</summary>
+    public string PagesInUse => $"{_pages.Count} of {PageSide}x{PageSide}, rows used {string.Join("/", _pages.Select(p => p.Packer.UsedHeight))}";
 
     // forget canvases not drawn for a while
     private void Sweep()

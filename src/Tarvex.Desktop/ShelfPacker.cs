@@ -14,6 +14,9 @@ internal struct ShelfPacker
         _x = _y = gap;
     }
 
+    /// <summary>Rows from the top that hold something, with the gap below.</summary>
+    public readonly int UsedHeight => _y + _row + _gap;
+
     public bool TryPlace(int w, int h, out int x, out int y)
     {
         if (_x + w + _gap > _width)
