@@ -290,7 +290,7 @@ public sealed class GameMainTests
     {
         using var host = new HeadlessHost(seed: 2);
         GameSetup.Register(host.Runtime);
-        TutorialManager.Enable = true;
+        TutorialFlags.Enable = true;
         host.LoadScene(LaunchScene.Name);
         host.Step();
         Assert.True(UIWindowGameBottom.IsUpdate);
