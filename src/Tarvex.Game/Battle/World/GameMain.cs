@@ -82,7 +82,11 @@ public sealed partial class GameMain : Singleton<GameMain>
         if (stage is not null) SoundManager.PlayBGM(stage.BGMType, 1f);
         Util.SwitchListener(eScene.Game);
         SCENARIODATA.PlayScenario(eScenarioType.StartGame, stage is null ? 0 : stage.Index);
-        if (TutorialFlags.Enable) UIWindowGameBottom.IsUpdate = true;
+        if (TutorialFlags.Enable)
+        {
+            UIWindowGameBottom.IsUpdate = true;
+            Callouts.Story.TutorialPlay();
+        }
         else SoundManager.PlaySound(eSoundType.MissionStart, CallVolume);
         // no battle starts in fury mode
         if (USER.IsFuryMode) USER.FuryGage = 0;
