@@ -1,0 +1,37 @@
+using Tarvex.Engine;
+using Tarvex.Engine.Headless;
+using Tarvex.Game.Tests.Battle.World;
+
+namespace Tarvex.Game.Tests.Story;
+
+public sealed class TutorialScriptTests
+{
+    [Fact]
+    public void A_new_record_is_guided_through_every_step_its_cards_and_fight_and_the_record_then_says_the_tutorial_is_done()
+    {
+        using var t = new TutorialBattle();
+        Assert.Equal(BattleRun.GameScene, TutorialBattle.Scene);
+        Assert.True(TutorialManager.Enable);
+        Assert.True(TutorialManager.Briefing);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.Contains(t.Host.Log.Entries, e => e.Message == TutorialManager.LogStart);
+
+        Assert.True(t.PlayUntil(() => TutorialBattle.Step == 14, fight: false), $"stuck at step {TutorialBattle.Step}");
+        // the guides that wait for a touch, and the two hand-outs the player must finish himself
+        Assert.Equal([1, 2, 3, 5, 10, 11], t.Touches);
+        Assert.Equal([6, 8], t.CardTaps.Distinct());
+        Assert.False(TutorialManager.Briefing);
+        Assert.False(TutorialManager.LockCard);
+        Assert.Contains("Tutorial 0", ScenarioTally.Played);
+
+        var boss = ObjectManager.BOSS!;
+        Assert.True(t.PlayUntil(() => TutorialBattle.Step > 14), "the fight did not end");
+        Assert.True(boss.HP <= boss.MaxHP / 2);
+        Assert.True(t.PlayUntil(() => TutorialBattle.Scene != BattleRun.GameScene && USER.Record.TuturialDone), "the tutorial did not end");
+        Assert.Contains(t.Host.Log.Entries, e => e.Message == TutorialManager.LogEnd);
+        Assert.Contains("Tutorial 1", ScenarioTally.Played);
+        Assert.False(TutorialManager.Enable);
+        Assert.True(GameHost.SavedRecord().TuturialDone);
+        Assert.Empty(t.Host.Log.Errors);
+    }
+}
