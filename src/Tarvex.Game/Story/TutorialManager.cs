@@ -135,7 +135,14 @@ public sealed partial class TutorialManager : DontDestroy<TutorialManager>
     protected override void Update()
     {
         // a persistent manager outlives the battle it guides: leaving the scene ends the script
-        if (_script.IsRunning && !ReferenceEquals(_scene, SceneManager.GetActiveScene())) StopScript();
+        if (!_script.IsRunning || ReferenceEquals(_scene, SceneManager.GetActiveScene())) return;
+        StopScript();
+        // a script cut off mid-way leaves no guided phase, locked cards or lit objects to the next scene
+        Briefing = false;
+        LockCard = false;
+        IgnoreWidgetColor.Clear();
+        IgnoreCharColor.Clear();
+        ChangeColor = Color.White;
     }
 
     private void StopScript()

@@ -34,4 +34,36 @@ public sealed class TutorialScriptTests
         Assert.True(GameHost.SavedRecord().TuturialDone);
         Assert.Empty(t.Host.Log.Errors);
     }
+
+    [Fact]
+    public void Leaving_the_battle_mid_way_ends_the_script_and_leaves_no_guided_phase_behind()
+    {
+        using var t = new TutorialBattle();
+        Assert.True(t.PlayUntil(() => TutorialBattle.Step == 2, fight: false));
+        GameMain.INSTANCE!.GoLobby();
+        Assert.True(t.Host.StepUntil(() => TutorialBattle.Scene != BattleRun.GameScene, 10));
+        t.Host.Step();
+        Assert.False(TutorialManager.Briefing);
+        Assert.Empty(TutorialBattle.Manager.IgnoreCharColor);
+        int step = TutorialBattle.Step;
+        t.Host.Step(TutorialBattle.FirstGuideFrames * 3);
+        Assert.Equal(step, TutorialBattle.Step);
+    }
+
+    [Fact]
+    public void A_record_whose_tutorial_is_done_opens_its_next_operation_with_every_flag_off()
+    {
+        using var host = new HeadlessHost(seed: 4);
+        GameSetup.Register(host.Runtime);
+        DataManager.Create();
+        User.Create();
+        USER.DATA.TuturialDone = true;
+        host.LoadScene(GameSetup.FirstScene);
+        host.Step();
+        Assert.Equal(BattleRun.GameScene, TutorialBattle.Scene);
+        Assert.Equal(1, GameMain.INSTANCE!.CurStageInfo!.Index);
+        Assert.False(TutorialManager.Enable);
+        Assert.False(TutorialManager.Briefing);
+        Assert.Null(TutorialManager.INSTANCE);
+    }
 }
