@@ -68,7 +68,7 @@ public sealed partial class TutorialManager
         SetChangeColor(DimColor);
         Time.TimeScale = 1f;
         var effects = EffectManager.INSTANCE;
-        if (effects != null && hero != null) _aim = effects.AddTutorialAimEffect(hero.MyTransform, new Vector3(0f, 0.5f, 0f), 0.6f);
+        if (effects != null && hero != null) _aim = effects.AddTutorialAimEffect(hero, hero.Center - hero.MyTransform.Position, hero.MyScale);
         yield return UIWindowTutorial._ShowGuide(Text("text_tutorial_guide_03"), Vector3.Zero, true, false, null);
 
         Step = 4;

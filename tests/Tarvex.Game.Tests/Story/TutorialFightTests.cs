@@ -86,4 +86,14 @@ public sealed class TutorialFightTests
         Assert.True(t.Host.StepUntil(() => TutorialBattle.Step == 7, 30));
         Assert.Equal(1f, Time.TimeScale);
     }
+
+    [Fact]
+    public void A_boss_already_at_exactly_half_its_hit_points_ends_the_fight_at_the_first_test()
+    {
+        using var t = new TutorialBattle();
+        Assert.True(t.PlayUntil(() => TutorialBattle.Step == 14, fight: false));
+        var boss = ObjectManager.BOSS!;
+        boss.HP = boss.MaxHP / 2;
+        Assert.True(t.Host.StepUntil(() => TutorialBattle.Step > 14, WatchFrames + 2));
+    }
 }

@@ -15,8 +15,22 @@ public sealed class TutorialScriptTests
         Assert.True(TutorialManager.Briefing);
         Assert.Equal(0f, Time.TimeScale);
         Assert.Contains(t.Host.Log.Entries, e => e.Message == TutorialManager.LogStart);
+        // the first guide waits 1 s of real time with the game stopped
+        t.Host.Step(TutorialBattle.FirstGuideFrames - 3);
+        Assert.False(UIWindowTutorial.Get!.IsShow());
+        Assert.True(t.Host.StepUntil(() => UIWindowTutorial.Get!.IsShow(), 5));
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.Contains(ObjectManager.MAIN!, TutorialBattle.Manager.IgnoreCharColor);
+
+        // the move pad's guide: the pad and the guide lit, the attack button and the hero dimmed
+        Assert.True(t.PlayUntil(() => TutorialBattle.Step == 2 && UIWindowTutorial.TouchEnable, fight: false));
+        var bar = EngineObject.FindObjectOfType<UIWindowGameBottom>()!;
+        Assert.All(bar.MoveCtrl!.GetComponentsInChildren<Tarvex.Engine.Ui.UIWidget>(true), w => Assert.Equal(Color.White, w.AddColor));
+        Assert.Equal(TutorialManager.DimColor, bar.Btn_Atk!.GetComponent<Tarvex.Engine.Ui.UIWidget>()!.AddColor);
+        Assert.Empty(TutorialBattle.Manager.IgnoreCharColor);
 
         Assert.True(t.PlayUntil(() => TutorialBattle.Step == 14, fight: false), $"stuck at step {TutorialBattle.Step}");
+        Assert.Equal(Color.White, bar.Btn_Atk!.GetComponent<Tarvex.Engine.Ui.UIWidget>()!.AddColor);
         // the guides that wait for a touch, and the two hand-outs the player must finish himself
         Assert.Equal([1, 2, 3, 5, 10, 11], t.Touches);
         Assert.Equal([6, 8], t.CardTaps.Distinct());
