@@ -57,7 +57,7 @@ public sealed partial class TutorialManager
 
         Step = 2;
         IgnoreCharColor.Clear();
-        LightWidgets(Bar() is { } bar2 && bar2.MoveCtrl != null ? bar2.MoveCtrl.GameObject : null);
+        LightWidgets(BarPart(static b => b.MoveCtrl));
         SetChangeColor(DimColor);
         yield return UIWindowTutorial._ShowGuide(Text("text_tutorial_guide_02"), GuidePadPos, true, false, null);
 
@@ -79,7 +79,7 @@ public sealed partial class TutorialManager
         Step = 5;
         Time.TimeScale = 0f;
         IgnoreCharColor.Clear();
-        LightWidgets(Bar() is { } bar5 && bar5.Btn_Atk != null ? bar5.Btn_Atk.GameObject : null);
+        LightWidgets(BarPart(static b => b.Btn_Atk));
         SetChangeColor(DimColor);
         yield return UIWindowTutorial._ShowGuide(Text("text_tutorial_guide_04"), GuideAtkPos, true, false, null);
 
@@ -101,7 +101,7 @@ public sealed partial class TutorialManager
         yield return new WaitForSecondsRealtime(CardPause);
 
         Step = 10;
-        LightWidgets(Bar() is { } bar10 && bar10.Btn_Fire != null ? bar10.Btn_Fire.GameObject : null);
+        LightWidgets(BarPart(static b => b.Btn_Fire));
         SetChangeColor(DimColor);
         yield return _SpawnFighterCard(Text("text_tutorial_guide_07"), GuideFirePos);
 
@@ -228,7 +228,14 @@ public sealed partial class TutorialManager
         return w != null && w.IsShow();
     }
 
-    private static UIWindowGameBottom? Bar() => BattleWindows.Made<UIWindowGameBottom>(eUIWindowType.UIWindowGameBottom);
+    // a widget of the control bar, when the bar and the widget exist
+    private static GameObject? BarPart(Func<UIWindowGameBottom, Component?> part)
+    {
+        var bar = BattleWindows.Made<UIWindowGameBottom>(eUIWindowType.UIWindowGameBottom);
+        if (bar == null) return null;
+        var c = part(bar);
+        return c == null ? null : c.GameObject;
+    }
 
     /// <summary>The guide window stays lit, and <paramref name="also"/> with it when given.</summary>
     private void LightWidgets(GameObject? also)
