@@ -20,6 +20,8 @@ public sealed partial class TutorialManager
     /// </summary>
     public const float EndGrace = 10f;
 
+    public const string LeaveLog = "The tutorial's closing scenario did not leave the battle; the tutorial leaves for the lobby.";
+
     public const string FirstEnemy = "goat_01";
     public const string SecondEnemy = "toyota";
 
@@ -218,7 +220,9 @@ public sealed partial class TutorialManager
             yield return new WaitForSecondsRealtime(EndGrace);
         }
         var main = GameMain.INSTANCE;
-        if (main != null) main.GoLobby();
+        if (main == null) yield break;
+        Debug.Log(LeaveLog);
+        main.GoLobby();
     }
 
     private static bool ScenarioShown()

@@ -69,6 +69,7 @@ public sealed class TutorialFightTests
         Assert.Empty(ScenarioTally.Played);
         Assert.True(t.PlayUntil(() => TutorialBattle.Manager.Finished), "the tutorial did not reach its end");
         Assert.True(t.PlayUntil(() => USER.Record.TuturialDone), "the tutorial did not end");
+        Assert.Contains(t.Host.Log.Entries, e => e.Message == TutorialManager.LeaveLog);
     }
 
     [Fact]

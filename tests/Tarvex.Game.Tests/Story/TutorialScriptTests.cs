@@ -44,6 +44,8 @@ public sealed class TutorialScriptTests
         Assert.True(t.PlayUntil(() => TutorialBattle.Scene != BattleRun.GameScene && USER.Record.TuturialDone), "the tutorial did not end");
         Assert.Contains(t.Host.Log.Entries, e => e.Message == TutorialManager.LogEnd);
         Assert.Contains("Tutorial 1", ScenarioTally.Played);
+        // the closing scenario's own rows took the battle to the lobby
+        Assert.DoesNotContain(t.Host.Log.Entries, e => e.Message == TutorialManager.LeaveLog);
         Assert.False(TutorialManager.Enable);
         Assert.True(GameHost.SavedRecord().TuturialDone);
         Assert.Empty(t.Host.Log.Errors);
