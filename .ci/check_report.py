@@ -3,7 +3,8 @@ import json
 import sys
 
 KEYS = ["scene", "mode", "stage", "result", "frames", "game_seconds", "kills", "money_start", "money_end",
-        "hero_hp", "boss_hp", "live_objects", "unhandled_exceptions", "cards_played", "units_spawned", "scenarios_played"]
+        "hero_hp", "boss_hp", "live_objects", "unhandled_exceptions", "cards_played", "units_spawned", "scenarios_played",
+        "tutorial_done"]
 
 path, frames = sys.argv[1], int(sys.argv[2])
 report = json.load(open(path))

@@ -204,6 +204,7 @@ public static class Program
         {
             AutoPlayer.Install(runtime, playOn: options.Frames is not null);
             ScenarioAutoTap.Install(runtime);
+            TutorialAutoPlay.Install(runtime);
         }
     }
 

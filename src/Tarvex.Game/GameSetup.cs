@@ -39,9 +39,15 @@ public static class GameSetup
         rt.Scenes.Register(WindowGallery.Name, WindowGallery.Build);
         rt.Scenes.Register(ScenarioGallery.Name, ScenarioGallery.Build);
         rt.Scenes.Register(BattleField.Name, BattleField.Build);
-        rt.Scenes.Register(LaunchScene.Name, static () => LaunchScene.Build(static () => ModeManager.HuntStage));
+        rt.Scenes.Register(LaunchScene.Name, static () => LaunchScene.Build(static () => ModeManager.HuntStage, TutorialManager.Begin));
         rt.Scenes.Register(LoadingScene.Name, LoadingScene.Build);
-        rt.Scenes.Register(GameScene.Name, static () => { ScenarioManager.Create(); GameScene.Build(LaunchScene.Name); });
+        rt.Scenes.Register(GameScene.Name, static () =>
+        {
+            ScenarioManager.Create();
+            // the start order inside the build asks for the tutorial's script
+            TutorialManager.InstallCallouts();
+            GameScene.Build(LaunchScene.Name);
+        });
         rt.Scenes.Register(Tarvex.Content.Rigs.RigGallery.Name, () => Tarvex.Content.Rigs.RigGallery.Build((model, body, gun2, order) => CharFSM.AddTo(model, body, gun2, order)));
     }
 

@@ -9,16 +9,29 @@ public static class LaunchScene
     public const string Name = "Launch";
 
     /// <param name="huntStage">The hunt's stage row, which its mode object makes.</param>
-    public static void Build(Func<StageInfo?> huntStage)
+    /// <param name="tutorialStage">Switches the tutorial on and gives its stage row (null: none to play).</param>
+    public static void Build(Func<StageInfo?> huntStage, Func<StageInfo?>? tutorialStage = null)
     {
         ArgumentNullException.ThrowIfNull(huntStage);
         if (DataManager.INSTANCE == null) DataManager.Create();
         if (User.INSTANCE == null) User.Create();
+        // read before the run state is reset for the next battle
+        var before = PlayData.INSTANCE;
+        bool fromBattleToLobby = before != null && before.NextScene == eScene.Lobby;
         PlayData.Create();
         HoldingCamera();
         var record = USER.DATA;
+        // until the lobby exists this scene is its first entry step: a tutorial that led here is done
+        if (fromBattleToLobby && TutorialFlags.Enable) FinishTutorial(record);
+        StageInfo? stage = null;
+        if (PlaysTutorial(record) && tutorialStage is not null)
+        {
+            // the tutorial's scenarios are the campaign's
+            record.SelectedMode = eModeType.Delta;
+            stage = tutorialStage();
+        }
         if (BattleLaunch.HasMode) record.SelectedMode = BattleLaunch.Mode;
-        var stage = record.SelectedMode == eModeType.Hunt ? huntStage() : CampaignStage();
+        if (stage is null) stage = record.SelectedMode == eModeType.Hunt ? huntStage() : CampaignStage();
         var pd = PlayData.INSTANCE;
         if (stage is null || pd == null)
         {
@@ -31,6 +44,20 @@ public static class LaunchScene
         pd.CurStageEvent = STAGEEVENTDATA.GetInfo(stage.Index);
         pd.NextScene = eScene.Game;
         SceneManager.LoadScene(SceneNames.Game);
+    }
+
+    /// <summary>A record whose tutorial is not done plays it first, unless the command line asked for a stage or a mode.</summary>
+    public static bool PlaysTutorial(UserData record)
+        => !record.TuturialDone && !BattleLaunch.HasStage && !BattleLaunch.HasMode;
+
+    /// <summary>The tutorial is over: its flag goes off and the record says it is done.</summary>
+    public static void FinishTutorial(UserData record)
+    {
+        TutorialFlags.Enable = false;
+        TutorialFlags.Briefing = false;
+        TutorialFlags.LockCard = false;
+        record.TuturialDone = true;
+        USER.SAVE();
     }
 
     /// <summary>The operation after the last cleared one, within the table; a stage the command line asked for plays first, once.</summary>

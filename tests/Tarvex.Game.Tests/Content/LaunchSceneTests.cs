@@ -40,4 +40,32 @@ public sealed class LaunchSceneTests
         Assert.Contains(host.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("999", StringComparison.Ordinal));
         Assert.Equal(1, GameHost.Main.CurStageInfo!.Index);
     }
+
+    [Theory]
+    [InlineData(false, false, false, true)]
+    [InlineData(true, false, false, false)]
+    [InlineData(false, true, false, false)]
+    [InlineData(false, false, true, false)]
+    public void Only_a_record_whose_tutorial_is_not_done_and_asks_for_nothing_plays_the_tutorial(bool done, bool stage, bool mode, bool plays)
+    {
+        using var host = new Tarvex.Engine.Headless.HeadlessHost();
+        if (stage) BattleLaunch.Stage = 3;
+        if (mode) BattleLaunch.Mode = eModeType.Beo;
+        Assert.Equal(plays, LaunchScene.PlaysTutorial(new UserData { TuturialDone = done }));
+    }
+
+    [Fact]
+    public void Coming_from_the_tutorial_battle_to_the_lobby_marks_the_tutorial_done_and_switches_it_off()
+    {
+        using var host = GameHost.Open(stage: null);
+        TutorialFlags.Enable = true;
+        var first = GameHost.Main;
+        first.GoLobby();
+        // the loading scene, the launch, then the next battle
+        Assert.True(host.StepUntil(() => GameMain.INSTANCE != null && GameMain.INSTANCE != first, 10));
+        Assert.Equal(1, GameHost.Main.CurStageInfo!.Index);
+        Assert.False(TutorialFlags.Enable);
+        Assert.True(USER.Record.TuturialDone);
+        Assert.True(GameHost.SavedRecord().TuturialDone);
+    }
 }

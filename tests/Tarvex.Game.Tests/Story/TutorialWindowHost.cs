@@ -18,7 +18,7 @@ internal sealed class TutorialWindowHost : IDisposable
 
     public TutorialWindowHost()
     {
-        TutorialManager.Enable = true;
+        TutorialFlags.Enable = true;
         Host.Step();
     }
 

@@ -12,7 +12,7 @@ public sealed class TutorialWindowOverBarTests
     {
         using var host = HudHost.Open();
         HudHost.StartControls();
-        TutorialManager.Enable = true;
+        TutorialFlags.Enable = true;
         var atk = HudHost.Bottom.Btn_Atk!;
         int presses = 0;
         atk.OnClick += () => presses++;

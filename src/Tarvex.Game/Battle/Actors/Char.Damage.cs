@@ -243,7 +243,7 @@ public partial class Char
     /// <summary>The insurance the player is paid for a fallen ally.</summary>
     public virtual void PayInsurance()
     {
-        if (TutorialManager.Enable || !mIsAlly || mCharData is null) return;
+        if (TutorialFlags.Enable || !mIsAlly || mCharData is null) return;
         long bay = InsuranceFor(mCharData, mIsHero);
         if (bay <= 0) return;
         var pd = PlayData.INSTANCE;

@@ -92,7 +92,7 @@ public partial class FighterChar : Char
     /// <summary>An allied fighter's crash: the pilot's fate is rolled and the insurance paid through the registry.</summary>
     public override void PayInsurance()
     {
-        if (TutorialManager.Enable || !IsAlly || CharData is null) return;
+        if (TutorialFlags.Enable || !IsAlly || CharData is null) return;
         long amount = CharData.InsurancePrice;
         var pd = PlayData.INSTANCE;
         if (pd != null && pd.IsInsuaranceEvent) amount <<= 1;

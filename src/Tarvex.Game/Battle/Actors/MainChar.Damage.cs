@@ -61,7 +61,7 @@ public partial class MainChar
         if (isDamaged && MaxHP > 0 && (float)HP / MaxHP < InjuryRate) ShowBalloonMsg(MSGINFO.GetMsg(eMsgType.Injury), 1f);
         if (HP <= 0 && !Destroyed)
         {
-            if (TutorialManager.Enable) Die();
+            if (TutorialFlags.Enable) Die();
             else
             {
                 var main = GameMain.INSTANCE;

@@ -35,7 +35,7 @@ public partial class MainChar
     /// <summary>A dead ally fills the gauge by its row's fury value, outside the tutorial and outside fury mode.</summary>
     public void AddFuryGage(Char c)
     {
-        if (c == null || c.CharData is null || TutorialManager.Enable || USER.IsFuryMode) return;
+        if (c == null || c.CharData is null || TutorialFlags.Enable || USER.IsFuryMode) return;
         USER.FuryGage += c.CharData.FuryValue;
     }
 

@@ -46,7 +46,7 @@ public partial class MainChar
     // Shots are paid without a look at the balance; the tutorial's are free.
     private static void PayShot(WeaponData? weapon)
     {
-        if (weapon is null || TutorialManager.Enable) return;
+        if (weapon is null || TutorialFlags.Enable) return;
         USER.AddBay(-weapon.BulletPrice, true, false);
     }
 

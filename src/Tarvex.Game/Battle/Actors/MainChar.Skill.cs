@@ -112,7 +112,7 @@ public partial class MainChar
     /// <summary>Hires a hero unit at its full price (no discount, no balance check); grade by the links.</summary>
     public int SpawnHero(int linkCount, int heroIndex)
     {
-        if (TutorialManager.Enable) return 0;
+        if (TutorialFlags.Enable) return 0;
         string id = CHARINFO.GetSTRIndex(heroIndex);
         string? copy = BEOMODECHARINFO.GetCopyData(id);
         var row = CHARINFO.GetInfo(id, copy);

@@ -41,7 +41,7 @@ public partial class SkillLayoutItem
 
     public override void OnItemClick()
     {
-        if (TutorialManager.Enable && TutorialManager.LockCard) return;
+        if (TutorialFlags.Enable && TutorialFlags.LockCard) return;
         // a used card may still be tapped in the frame it goes
         if (Lock || Destoryed) return;
         var chain = GetLinked();
@@ -97,7 +97,7 @@ public partial class SkillLayoutItem
         var row = CHARINFO.GetInfo(id, copy);
         if (row is null) return;
         var spawner = SpawnSystem.INSTANCE;
-        if (TutorialManager.Enable)
+        if (TutorialFlags.Enable)
         {
             if (spawner != null) spawner.DoSpawn(row.Index, eCharGradeType.Normal, true, false, null);
             return;

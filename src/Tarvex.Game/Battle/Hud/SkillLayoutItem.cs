@@ -304,9 +304,9 @@ public partial class SkillLayoutItem : LayoutItem
     public static string GetSupportUnit(eSupportType type)
     {
         int i = (int)type;
-        if (TutorialManager.Enable)
+        if (TutorialFlags.Enable)
         {
-            var units = TutorialManager.TutorialUnits;
+            var units = TutorialFlags.TutorialUnits;
             return i >= 0 && i < units.Count ? units[i] : "";
         }
         if (USER.Record.SelectedMode == eModeType.Beo) return BEOMODECHARINFO.GetSupport(type) ?? "";

@@ -156,13 +156,13 @@ public class UIMoveCtrl : Behaviour
 
     private static void Press(UIButton? button, bool pressed)
     {
-        if (TutorialManager.Briefing || button == null) return;
+        if (TutorialFlags.Briefing || button == null) return;
         button.SetState(pressed ? UIButtonState.Pressed : UIButtonState.Normal, false);
     }
 
     private void Move(Char? c, eDirection dir)
     {
-        if (TutorialManager.Briefing || c == null) return;
+        if (TutorialFlags.Briefing || c == null) return;
         if (c.IsJump)
         {
             if (ReservationMoveCoroutine.IsRunning) StopCoroutine(ReservationMoveCoroutine);
@@ -189,7 +189,7 @@ public class UIMoveCtrl : Behaviour
 
     private void Jump()
     {
-        if (TutorialManager.Briefing) return;
+        if (TutorialFlags.Briefing) return;
         var hero = Hero;
         if (hero == null) return;
         JumpCount++;

@@ -19,14 +19,14 @@ public partial class UIWindowGameBottom
 
     public void OnFire()
     {
-        if (TutorialManager.Briefing || !IsEnableFire) return;
+        if (TutorialFlags.Briefing || !IsEnableFire) return;
         // the pad and buttons are off while paused or after the end; a click that still gets here spends nothing
         if (!ControlsEnabled || PlayData.IsGameEnd) return;
         var info = CHARINFO.GetInfo(GetFighterUnit());
         if (info is null) return;
         var rec = USER.Record;
         var spawner = SpawnSystem.INSTANCE;
-        if (TutorialManager.Enable)
+        if (TutorialFlags.Enable)
         {
             rec.FireCount--;
             if (spawner != null) spawner.DoSpawn(info.Index, eCharGradeType.Normal, true, false, null);

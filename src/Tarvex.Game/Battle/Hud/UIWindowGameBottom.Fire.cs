@@ -15,7 +15,7 @@ public partial class UIWindowGameBottom
     {
         get
         {
-            if (TutorialManager.Enable && TutorialManager.Briefing) return false;
+            if (TutorialFlags.Enable && TutorialFlags.Briefing) return false;
             var hero = Owner;
             if (hero == null || !hero.IsLive) return false;
             if (Input.GetButton(InputState.Fire)) return true;

@@ -46,7 +46,7 @@ public class UIWindowGameHud : UIWindow
             BossFury.GameObject.SetActive(rage);
         }
         if (BackupBtn != null) BackupBtn.Init(CHARINFO.GetBackupImg(USER.BackupHero), STAGEINFO.GetBackupCount(Stage));
-        HudSteps.Show(PauseBtn, !TutorialManager.Enable);
+        HudSteps.Show(PauseBtn, !TutorialFlags.Enable);
         if (BossTag != null) BossTag.SetActive(Stage is { } s && s.BossTag);
         HudSteps.Show(RankScore, IsHunt);
         if (LabelBay != null) LabelBay.Init(USER.Record.Bay, true, "{0}");

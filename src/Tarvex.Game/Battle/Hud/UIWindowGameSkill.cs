@@ -101,7 +101,7 @@ public partial class UIWindowGameSkill : UIWindow
         UpdateCardSpwanTime = 0f;
         Enabled = true;
         // the tutorial deals its cards itself
-        if (!TutorialManager.Enable) IsUpdate = true;
+        if (!TutorialFlags.Enable) IsUpdate = true;
     }
 
     protected override void Update()

@@ -121,7 +121,7 @@ public sealed partial class AutoPlayer
         string id = SkillLayoutItem.GetSupportUnit(t);
         var row = CHARINFO.GetInfo(id, BEOMODECHARINFO.GetCopyData(id));
         if (row is null) return false;
-        if (TutorialManager.Enable) return true;
+        if (TutorialFlags.Enable) return true;
         var pd = PlayData.INSTANCE;
         return USER.Record.Bay >= SkillLayoutItem.HirePrice(row.HirePrice, pd == null ? 0f : pd.HireSaleRate);
     }

@@ -30,6 +30,7 @@ public sealed record BattleReport
     [JsonPropertyName("cards_played")] public KindCounts CardsPlayed { get; init; } = new();
     [JsonPropertyName("units_spawned")] public KindCounts UnitsSpawned { get; init; } = new();
     [JsonPropertyName("scenarios_played")] public OrderedTexts ScenariosPlayed { get; init; } = new();
+    [JsonPropertyName("tutorial_done")] public bool TutorialDone { get; init; }
 
     [JsonPropertyName("frame_ms_mean"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public double? FrameMsMean { get; init; }
@@ -109,6 +110,7 @@ public sealed record BattleReport
             CardsPlayed = new KindCounts(BattleTally.CardsPlayed),
             UnitsSpawned = new KindCounts(BattleTally.UnitsSpawned),
             ScenariosPlayed = new OrderedTexts(ScenarioTally.Played),
+            TutorialDone = USER.Record.TuturialDone,
         };
     }
 

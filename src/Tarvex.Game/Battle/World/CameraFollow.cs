@@ -62,7 +62,7 @@ public sealed class CameraFollow : Singleton<CameraFollow>
         {
             if (mPlayer != null) return mPlayer;
             Transform? t;
-            if (TutorialManager.Enable) t = MainTarget();
+            if (TutorialFlags.Enable) t = MainTarget();
             else if (USER.Record.SelectedMode == eModeType.Hunt) t = RightSpawnTarget();
             else t = BossTarget();
             mPlayer = t == null ? null : t;
@@ -75,7 +75,7 @@ public sealed class CameraFollow : Singleton<CameraFollow>
         maxXAndY = new Vector2(MAPINFO.GetMapMaxX() * 0.01f, maxXAndY.Y);
         myCamState = eCamState.TrackPlayer;
         OpeningDone = false;
-        if (!TutorialManager.Enable) StartCoroutine(Opening());
+        if (!TutorialFlags.Enable) StartCoroutine(Opening());
         else OpeningDone = true;
     }
 

@@ -82,7 +82,11 @@ public sealed partial class GameMain : Singleton<GameMain>
         if (stage is not null) SoundManager.PlayBGM(stage.BGMType, 1f);
         Util.SwitchListener(eScene.Game);
         SCENARIODATA.PlayScenario(eScenarioType.StartGame, stage is null ? 0 : stage.Index);
-        if (TutorialManager.Enable) UIWindowGameBottom.IsUpdate = true;
+        if (TutorialFlags.Enable)
+        {
+            UIWindowGameBottom.IsUpdate = true;
+            Callouts.Story.TutorialPlay();
+        }
         else SoundManager.PlaySound(eSoundType.MissionStart, CallVolume);
         // no battle starts in fury mode
         if (USER.IsFuryMode) USER.FuryGage = 0;
@@ -168,7 +172,7 @@ public sealed partial class GameMain : Singleton<GameMain>
     // not during a dialogue scenario, after the end or in the tutorial; an open pause closes
     private static void OnBackKey()
     {
-        if (StoryFlags.ScenarioPlaying || PlayData.IsGameEnd || TutorialManager.Enable) return;
+        if (StoryFlags.ScenarioPlaying || PlayData.IsGameEnd || TutorialFlags.Enable) return;
         var pause = BattleWindows.Get<UIWindowGamePause>(eUIWindowType.UIWindowGamePause);
         if (pause == null) return;
         if (pause.IsShow())

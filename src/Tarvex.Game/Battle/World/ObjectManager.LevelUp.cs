@@ -20,7 +20,7 @@ public partial class ObjectManager
     /// </summary>
     public void CheckLvUp(Char? atkOwner)
     {
-        if (TutorialManager.Enable || atkOwner == null || !(atkOwner.IsMain || atkOwner.IsHero)) return;
+        if (TutorialFlags.Enable || atkOwner == null || !(atkOwner.IsMain || atkOwner.IsHero)) return;
         string id = atkOwner.STRIndex;
         var record = USER.Record;
         decimal from = record.GetPlayerLV(id);

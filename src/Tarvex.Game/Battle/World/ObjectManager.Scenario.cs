@@ -16,7 +16,7 @@ public partial class ObjectManager
     /// <summary>The tutorial's restart: the fallen hero stands up again just inside the left spawn point.</summary>
     public void TutorialRespawnMainChar()
     {
-        if (!TutorialManager.Enable) return;
+        if (!TutorialFlags.Enable) return;
         var hero = mMainChar;
         if (hero == null) return;
         hero.Destroyed = false;

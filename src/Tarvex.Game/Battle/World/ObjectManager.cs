@@ -275,7 +275,7 @@ public partial class ObjectManager : Singleton<ObjectManager>
             var hero = MainIfPresent;
             if (hero != null) hero.AddFuryGage(c);
         }
-        else if (!TutorialManager.Enable)
+        else if (!TutorialFlags.Enable)
         {
             DoSpawnDropItem(c);
         }

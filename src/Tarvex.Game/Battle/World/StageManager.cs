@@ -87,7 +87,7 @@ public sealed partial class StageManager : Singleton<StageManager>
             if (hud != null) hud.UpdateBossHP();
             return;
         }
-        if (TutorialManager.Enable) return;
+        if (TutorialFlags.Enable) return;
         StartCoroutine(_CheckGoBoss(ObjectManager.BOSS));
     }
 

@@ -171,7 +171,7 @@ public static class STAGEINFO
     public static int GetAddSupportCardCount()
     {
         // The tutorial hands out every card so the guide can show each one.
-        if (TutorialManager.Enable) return 4;
+        if (TutorialFlags.Enable) return 4;
         int cleared = USER.Record.ClearStageIndex;
         return Rows.Count(r => r.Index <= cleared && r.UnlockSupportLink);
     }

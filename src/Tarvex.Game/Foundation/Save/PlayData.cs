@@ -90,7 +90,7 @@ public sealed class PlayData : DontDestroy<PlayData>
         CurStageEvent = CurStageInfo is null ? null : STAGEEVENTDATA.GetInfo(CurStageInfo.Index);
         CurPlayEvent = eStageEventType.None;
         HireSaleRate = MEDALINFO.IsGetMedal(eMedalType.Rhinos, "rhinos") ? 3 : 0;
-        if (!TutorialManager.Enable && SaleTimeManager.IsEvent) HireSaleRate += SaleTimeManager.SALERATE;
+        if (!TutorialFlags.Enable && SaleTimeManager.IsEvent) HireSaleRate += SaleTimeManager.SALERATE;
         IsInsuaranceEvent = false;
     }
 

@@ -150,7 +150,7 @@ public sealed class UnitsFighterTests : IDisposable
     public void A_crash_pays_the_price_times_the_event_and_maybe_the_pilots_allowance(bool tutorial, bool insuranceEvent, bool isAlly, int times)
     {
         var fighter = Fighter(isAlly ? Ally : Enemy, isAlly, 30f);
-        TutorialManager.Enable = tutorial;
+        TutorialFlags.Enable = tutorial;
         PlayData.INSTANCE!.IsInsuaranceEvent = insuranceEvent;
         long bay = USER.Record.Bay;
 

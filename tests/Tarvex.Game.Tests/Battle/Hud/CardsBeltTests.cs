@@ -114,11 +114,11 @@ public sealed class CardsBeltTests
             Assert.False(UIWindowGameSkill.IsEmpty);
         }
         host.Settle();
-        TutorialManager.Enable = true;
-        TutorialManager.LockCard = true;
+        TutorialFlags.Enable = true;
+        TutorialFlags.LockCard = true;
         host.Click(CardsHost.Cards[0]);
         Assert.Single(CardsHost.Cards);
-        TutorialManager.LockCard = false;
+        TutorialFlags.LockCard = false;
         using (host.Runtime.MakeCurrent()) UIWindowGameSkill.UseSkillItem();
         Assert.Empty(CardsHost.Cards);
         using (host.Runtime.MakeCurrent()) Assert.True(UIWindowGameSkill.IsEmpty);
@@ -128,8 +128,8 @@ public sealed class CardsBeltTests
     public void A_tutorial_support_chain_calls_the_tutorial_unit_free_at_the_normal_grade()
     {
         using var host = CardsHost.Open();
-        TutorialManager.Enable = true;
-        string id = TutorialManager.TutorialUnits[(int)eSupportType.TRUCK];
+        TutorialFlags.Enable = true;
+        string id = TutorialFlags.TutorialUnits[(int)eSupportType.TRUCK];
         long bay = USER.Record.Bay;
         host.Deal(K.SUPPORT, K.SUPPORT);
         host.Click(CardsHost.Cards[0]);

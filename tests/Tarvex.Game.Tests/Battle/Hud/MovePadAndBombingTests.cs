@@ -86,7 +86,7 @@ public sealed class MovePadAndBombingTests
     public void Bombing_in_the_tutorial_is_free_but_spends_a_charge_and_cools_down()
     {
         using var host = HudHost.Open();
-        TutorialManager.Enable = true;
+        TutorialFlags.Enable = true;
         HudHost.StartControls();
         USER.Record.FireCount = 2;
         long bay = USER.Record.Bay;
@@ -133,7 +133,7 @@ public sealed class MovePadAndBombingTests
     public void Bombing_while_paused_spends_nothing()
     {
         using var host = HudHost.Open();
-        TutorialManager.Enable = true;
+        TutorialFlags.Enable = true;
         HudHost.StartControls();
         USER.Record.FireCount = 1;
         HudHost.Hud.OnPause();

@@ -41,6 +41,7 @@ internal static class BattleRun
             AutoPlayer.Install(host.Runtime, playOn);
             // the scripted player reads and taps through the dialogue as well
             ScenarioAutoTap.Install(host.Runtime);
+            TutorialAutoPlay.Install(host.Runtime);
         }
         return host;
     }

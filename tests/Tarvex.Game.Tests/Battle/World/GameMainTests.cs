@@ -274,7 +274,8 @@ public sealed class GameMainTests
         host.LoadScene(GameScene.Name);
         Assert.Contains(host.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("no stage", StringComparison.Ordinal));
         Assert.True(host.StepUntil(() => GameMain.INSTANCE != null, 5));
-        Assert.Equal(1, GameHost.Main.CurStageInfo!.Index);
+        // a new record's first battle is the tutorial's stage
+        Assert.Equal(0, GameHost.Main.CurStageInfo!.Index);
         Assert.Empty(host.Log.Errors);
     }
 
@@ -290,7 +291,7 @@ public sealed class GameMainTests
     {
         using var host = new HeadlessHost(seed: 2);
         GameSetup.Register(host.Runtime);
-        TutorialManager.Enable = true;
+        TutorialFlags.Enable = true;
         host.LoadScene(LaunchScene.Name);
         host.Step();
         Assert.True(UIWindowGameBottom.IsUpdate);

@@ -135,7 +135,7 @@ public sealed class ObjectManagerActionsTests : IDisposable
         Assert.Equal(GlobalType.PlayerMaxLV, record.GetPlayerLV(hero.STRIndex));
 
         record.SetPlayerLV(hero.STRIndex, 1m);
-        TutorialManager.Enable = true;
+        TutorialFlags.Enable = true;
         for (int i = 0; i < 5000; i++) Om.CheckLvUp(hero);
         Assert.Equal(1m, record.GetPlayerLV(hero.STRIndex));
     }
@@ -194,7 +194,7 @@ public sealed class ObjectManagerActionsTests : IDisposable
     public void No_item_drops_in_the_tutorial()
     {
         PlayData.INSTANCE!.CurStageInfo = new StageInfo { BulletItemRate = 80 };
-        TutorialManager.Enable = true;
+        TutorialFlags.Enable = true;
         ActionField.Kill(Enemy(), _f.Hero);
         Assert.Empty(Om.GetComponentsInChildren<DropItem>());
     }
@@ -349,7 +349,7 @@ public sealed class ObjectManagerActionsTests : IDisposable
     public void The_tutorial_respawn_stands_the_fallen_hero_up_again_and_does_nothing_outside_it()
     {
         var hero = _f.Hero;
-        TutorialManager.Enable = true;
+        TutorialFlags.Enable = true;
         ActionField.Kill(hero, null);
         Assert.True(hero.Destroyed);
 
@@ -359,7 +359,7 @@ public sealed class ObjectManagerActionsTests : IDisposable
         Assert.Equal(hero.MaxHP, hero.HP);
         Assert.Equal(Om.LeftSpawnTrans!.Position.X + 1f, hero.MyTransform.Position.X, 4);
 
-        TutorialManager.Enable = false;
+        TutorialFlags.Enable = false;
         hero.MyTransform.Position = Vector3.Zero;
         Om.TutorialRespawnMainChar();
         Assert.Equal(0f, hero.MyTransform.Position.X);

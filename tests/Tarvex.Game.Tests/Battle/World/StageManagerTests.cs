@@ -56,7 +56,7 @@ public sealed class StageManagerTests
     [Fact]
     public void The_tutorial_has_no_go_boss_watch()
     {
-        using var host = GameHost.Open(stage: 1, before: _ => TutorialManager.Enable = true);
+        using var host = GameHost.Open(stage: 1, before: _ => TutorialFlags.Enable = true);
         ObjectManager.BOSS!.HP = 1;
         host.Step(3);
         Assert.False(GameHost.Flow.GoBossDone);

@@ -16,14 +16,14 @@ public sealed class CalloutsTests
     public void Outside_the_scene_that_installed_them_the_call_outs_answer_none()
     {
         using var host = TwoScenes();
-        Assert.False(TutorialManager.Enable);
+        Assert.False(TutorialFlags.Enable);
         Assert.Null(Util.ObjCam);
 
         host.LoadScene("Battle");
-        Assert.True(TutorialManager.Enable);
+        Assert.True(TutorialFlags.Enable);
 
         host.LoadScene("Lobby");
-        Assert.False(TutorialManager.Enable);
+        Assert.False(TutorialFlags.Enable);
     }
 
     [Fact]
@@ -34,8 +34,8 @@ public sealed class CalloutsTests
         using (var other = TwoScenes())
         {
             other.LoadScene("Lobby");
-            Assert.False(TutorialManager.Enable);
+            Assert.False(TutorialFlags.Enable);
         }
-        Assert.True(TutorialManager.Enable);
+        Assert.True(TutorialFlags.Enable);
     }
 }

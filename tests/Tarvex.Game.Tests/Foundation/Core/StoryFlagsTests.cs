@@ -9,19 +9,19 @@ public sealed class StoryFlagsTests
     {
         using (var first = FoundationHost.WithScene())
         {
-            Assert.False(TutorialManager.Enable);
-            Assert.False(TutorialManager.Briefing);
-            Assert.False(TutorialManager.LockCard);
+            Assert.False(TutorialFlags.Enable);
+            Assert.False(TutorialFlags.Briefing);
+            Assert.False(TutorialFlags.LockCard);
             Assert.False(StoryFlags.ScenarioPlaying);
             Assert.False(StoryFlags.EventGroupPlaying);
-            TutorialManager.Enable = true;
-            TutorialManager.Briefing = true;
+            TutorialFlags.Enable = true;
+            TutorialFlags.Briefing = true;
             StoryFlags.ScenarioPlaying = true;
-            Assert.True(TutorialManager.Enable);
+            Assert.True(TutorialFlags.Enable);
         }
         using var second = FoundationHost.WithScene();
-        Assert.False(TutorialManager.Enable);
-        Assert.False(TutorialManager.Briefing);
+        Assert.False(TutorialFlags.Enable);
+        Assert.False(TutorialFlags.Briefing);
         Assert.False(StoryFlags.ScenarioPlaying);
     }
 
@@ -33,5 +33,5 @@ public sealed class StoryFlagsTests
     [InlineData(eSupportType.FIGHTER, "f22")]
     [InlineData(eSupportType.HERO, "")]
     public void The_tutorial_cards_call_their_own_units(eSupportType type, string id)
-        => Assert.Equal(id, TutorialManager.TutorialUnits[(int)type]);
+        => Assert.Equal(id, TutorialFlags.TutorialUnits[(int)type]);
 }

@@ -1,10 +1,10 @@
 namespace Tarvex;
 
 /// <summary>
-/// The tutorial's flags that the battle, the foundation and the lobby read. The story's tutorial script
-/// sets them; until it exists nothing does but tests. Never saved: a new run starts with all off.
+/// The tutorial's flags that the battle, the foundation and the lobby read. The story's tutorial manager
+/// sets them (and shows them as its own statics). Never saved: a new run starts with all off.
 /// </summary>
-public static class TutorialManager
+public static class TutorialFlags
 {
     private static readonly RuntimeLocal<bool> s_enable = new();
     private static readonly RuntimeLocal<bool> s_briefing = new();
