@@ -27,9 +27,7 @@ public class ScenarioEventsStoryTests
     {
         using var host = OpenStage(GoBossStage);
         var om = ObjectManager.INSTANCE!;
-        var next = new GameObject("NextEnemys");
-        next.SetActive(false);
-        om.Prefab_Next_Enemys = next;
+        int kinds = PlayData.INSTANCE!.CurStageInfo!.EnemyIndexArray.Count;
         StageManager.INSTANCE!.OnGoBoss(ObjectManager.BOSS!);
         Assert.True(Window.IsShow());
         Assert.True(host.StepUntil(() => ScenarioManager.IsPlay, 60 * Second));
@@ -37,9 +35,10 @@ public class ScenarioEventsStoryTests
         Assert.Equal(1f, Time.TimeScale);
         // the curtain stays 2 s of real time before the enemies come in
         host.Step(2 * Second - 1);
-        Assert.DoesNotContain(om.Transform.Children, t => t.GameObject.Name.StartsWith("NextEnemys", StringComparison.Ordinal));
-        host.Step();
-        Assert.Contains(om.Transform.Children, t => t.GameObject.Name.StartsWith("NextEnemys", StringComparison.Ordinal));
+        int enemies = om.CharList.Count(c => c != null && !c.IsAlly);
+        // the group wakes in the frame it is made and sends one of each of the stage's enemy kinds
+        host.Step(2);
+        Assert.True(om.CharList.Count(c => c != null && !c.IsAlly) >= enemies + kinds);
         Assert.True(host.StepUntil(() => !UIWindowScenario.IsPlaying, 60 * Second));
         Assert.False(ScenarioManager.IsPlay);
         Assert.Equal(1f, Time.TimeScale);

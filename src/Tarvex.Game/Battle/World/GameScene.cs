@@ -60,6 +60,7 @@ public static class GameScene
             registry.LeftSpawnTrans = left;
             registry.RightSpawnTrans = right;
             registry.MainCamera = cam;
+            registry.Prefab_Next_Enemys = NextEnemyGroup.Template(registry.Transform);
         }
         SpawnSystem.Create();
         StageManager.Create();

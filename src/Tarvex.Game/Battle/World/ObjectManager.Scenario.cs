@@ -11,6 +11,8 @@ public partial class ObjectManager
         if (Prefab_Next_Enemys == null) return;
         var go = EngineObject.Instantiate(Prefab_Next_Enemys, Transform);
         go.Transform.Position += new Vector3(NextEnemysOffset, 0f, 0f);
+        // templates are kept asleep; the copy wakes where it stands
+        go.SetActive(true);
     }
 
     /// <summary>The tutorial's restart: the fallen hero stands up again just inside the left spawn point.</summary>
