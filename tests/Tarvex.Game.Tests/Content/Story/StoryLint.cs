@@ -209,6 +209,12 @@ internal static class StoryLint
                 report($"{row}: {kind} needs a helicopter spawned earlier in the battle");
             if (kind == eScenarioEventType.FireHelicopter && !filed.Contains(r.OrderSelect))
                 report($"{row}: fires from order {r.OrderSelect}, which no earlier row of the group spawned");
+            if (kind == eScenarioEventType.SpawnNextEnemy && s.ScenarioType == eScenarioType.ClearGame)
+                report($"{row}: brings in enemies after the battle is won");
+            // The endings close a campaign: they belong to the clear of its last stage.
+            if (kind is eScenarioEventType.Ending or eScenarioEventType.BeoEnding
+                && (s.ScenarioType != eScenarioType.ClearGame || c.Stages.Count == 0 || s.ScenarioValue != c.Stages.Max(st => st.Index)))
+                report($"{row}: {kind} outside the clear of the campaign's last stage");
             if (kind == eScenarioEventType.Ending && s.ModeType != eModeType.Delta)
                 report($"{row}: the ending belongs to the first campaign, not {s.ModeType}");
             if (kind == eScenarioEventType.BeoEnding && s.ModeType != eModeType.Beo)

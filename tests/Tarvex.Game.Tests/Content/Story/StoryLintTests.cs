@@ -57,6 +57,8 @@ public sealed class StoryLintTests
         { "events", "a line after the hand-over", "line 22: comes after the hand-over" },
         { "events", "a hand-over that can be skipped", "row 3: GoLobby in a scenario that can be skipped" },
         { "events", "the Beo ending in the first campaign", "row 50: the Beo ending belongs to the Beo campaign" },
+        { "events", "the ending at a stage's start", "row 50: Ending outside the clear of the campaign's last stage" },
+        { "events", "enemies after the clear", "row 50: brings in enemies after the battle is won" },
         { "tutorial", "a tutorial row not forced", "scenario 1 (Tutorial Delta 0): not forced" },
         { "tutorial", "the end of the tutorial not forced", "scenario 4 (TutorialEndLobby Delta 0): not forced" },
         { "texts", "a line without English", "script line 10: text 't1' has no English" },
@@ -116,6 +118,11 @@ public sealed class StoryLintTests
             case "a line after the hand-over": c.Lines.Add(Line(22, 2, 9, eScenarioScriptType.COMMUNICATE, "lyon", "t1")); break;
             case "a hand-over that can be skipped": c.Scenarios.Single(s => s.Index == 2).SkipAble = true; break;
             case "the Beo ending in the first campaign": Stage(c, eScenarioEventType.BeoEnding); break;
+            case "the ending at a stage's start": Stage(c, eScenarioEventType.Ending); break;
+            case "enemies after the clear":
+                Stage(c, eScenarioEventType.SpawnNextEnemy);
+                c.Scenarios.Single(s => s.Index == 3).ScenarioType = eScenarioType.ClearGame;
+                break;
             case "a tutorial row not forced": c.Scenarios.Single(s => s.Index == 1).Force = false; break;
             case "the end of the tutorial not forced": c.Scenarios.Single(s => s.Index == 4).Force = false; break;
             case "a line without English": c.Texts["t1"].Eng = " "; break;
