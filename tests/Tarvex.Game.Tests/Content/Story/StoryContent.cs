@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Tarvex.Game.Tests.Content.Story;
 
 /// <summary>
@@ -17,7 +19,10 @@ internal sealed class StoryContent
     /// <summary>Speakers that can earn a medal, and then are named by their promoted name.</summary>
     public HashSet<string> MedalSpeakers = new(StringComparer.Ordinal);
 
-    /// <summary>The loaded design tables of the current run.</summary>
+    /// <summary>Text keys the story's code names itself: the tutorial's guide messages, its stage, the unlock messages.</summary>
+    public List<string> CodeTexts = [];
+
+    /// <summary>The loaded design tables of the current run, and the text keys written in the story's sources.</summary>
     public static StoryContent FromTables() => new()
     {
         Scenarios = SCENARIODATA.GetTable()!.DataList,
@@ -28,7 +33,22 @@ internal sealed class StoryContent
         Stages = STAGEINFO.GetTable()!.DataList,
         Characters = CHARINFO.GetTable()!.DataList.Select(c => c.StringIndex).ToHashSet(StringComparer.Ordinal),
         MedalSpeakers = MEDALINFO.GetTable()!.DataList.Select(m => m.CharStringIndex).ToHashSet(StringComparer.Ordinal),
+        CodeTexts = StoryCodeTexts(),
     };
+
+    // A whole key in quotes; a prefix the code completes (ending in '_') is left to the table rows.
+    private static readonly Regex TextKey = new("\"(text_[a-z0-9_]*[a-z0-9])\"", RegexOptions.CultureInvariant);
+
+    private static List<string> StoryCodeTexts()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Tarvex.sln"))) dir = dir.Parent;
+        if (dir is null) throw new DirectoryNotFoundException("no Tarvex.sln above " + AppContext.BaseDirectory);
+        string root = Path.Combine(dir.FullName, "src", "Tarvex.Game", "Story");
+        return Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories)
+            .SelectMany(f => TextKey.Matches(File.ReadAllText(f)).Select(m => m.Groups[1].Value))
+            .Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal).ToList();
+    }
 
     public List<ScenarioScriptData> ScriptOf(ScenarioData s) =>
         Lines.Where(l => l.ScenarioIndex == s.Index).OrderBy(l => l.Order).ToList();

@@ -17,14 +17,6 @@ internal static class StoryLint
     // Rows the tutorial plays: a tutorial cut off before its end is played again from the prologue.
     public static readonly eScenarioType[] TutorialTypes = [eScenarioType.Tutorial, eScenarioType.TutorialEndLobby];
 
-    /// <summary>Texts the tutorial shows besides its scenarios: its guide messages and its stage's name.</summary>
-    public static readonly string[] TutorialTexts =
-    [
-        "text_tutorial_guide_01", "text_tutorial_guide_02", "text_tutorial_guide_03", "text_tutorial_guide_04",
-        "text_tutorial_guide_05", "text_tutorial_guide_06", "text_tutorial_guide_07", "text_tutorial_guide_end",
-        "text_tutorial_guide_die", "text_stage_name_tutorial",
-    ];
-
     private static readonly eScenarioEventType[] Spawns = [eScenarioEventType.SpawnChar, eScenarioEventType.SpawnHelicopter];
 
     // Rows that act on a scripted character found on the field by its string id.
@@ -290,7 +282,7 @@ internal static class StoryLint
         }
         foreach (var s in c.Scenarios)
             if (UIWindowScenario.UnlockMessageKey(s.UnlockUnitType) is { } key) Need($"{Name(s)} unlock message", key);
-        foreach (string key in TutorialTexts) Need("tutorial", key);
+        foreach (string key in c.CodeTexts) Need("story code", key);
         foreach (var m in c.Messages) Need($"message {m.Index} ({m.MsgType})", m.Msg);
         return p;
     }

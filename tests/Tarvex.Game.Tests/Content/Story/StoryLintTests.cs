@@ -27,6 +27,8 @@ public sealed class StoryLintTests
         Assert.NotEmpty(c.Events);
         Assert.NotEmpty(c.Texts);
         Assert.NotEmpty(c.Messages);
+        // the tutorial names its guide messages in its script
+        Assert.Contains("text_tutorial_guide_01", c.CodeTexts);
         var problems = Run(rule, c);
         Assert.True(problems.Count == 0, $"{rule}:\n" + string.Join("\n", problems));
     }
@@ -66,7 +68,7 @@ public sealed class StoryLintTests
         { "texts", "a medal speaker without promoted name", "speaker with a medal: no text 'text_char_info_name_lyon_lv10'" },
         { "texts", "a balloon without text", "message 1 (Bomb): no text 'msg_gone'" },
         { "texts", "an unlock without message", "unlock message: no text 'text_unlock_unit_tank'" },
-        { "texts", "a guide message missing", "tutorial: no text 'text_tutorial_guide_die'" },
+        { "texts", "a guide message missing", "story code: no text 'text_tutorial_guide_die'" },
     };
 
     [Theory]
@@ -174,8 +176,9 @@ public sealed class StoryLintTests
             Stages = [new StageInfo { Index = 1, InsuaranceEventRate = 10 }],
             Characters = ["pan", "uh60", "lyon"],
             Messages = [new MsgInfo { Index = 1, MsgType = eMsgType.Bomb, Msg = "msg_bomb" }],
+            CodeTexts = ["text_tutorial_guide_01", "text_tutorial_guide_die"],
         };
-        foreach (string key in StoryLint.TutorialTexts.Concat(["t1", "msg_bomb", "text_char_info_name_lyon"]))
+        foreach (string key in c.CodeTexts.Concat(["t1", "msg_bomb", "text_char_info_name_lyon"]))
             c.Texts[key] = new TextData { Index = key, Kor = "한글", Eng = "English" };
         return c;
     }
