@@ -111,7 +111,7 @@ public class DropItem : Behaviour
         {
             Transform.Position = Util.BezierCurve(t / duration, from, control, to);
             t += Time.DeltaTime;
-            yield return new WaitForEndOfFrame();
+            yield return WaitForEndOfFrame.Instance;
         }
         Transform.Position = to;
     }
