@@ -106,7 +106,7 @@ public class BattleFrameBench
         long before = GC.GetAllocatedBytesForCurrentThread();
         var clock = System.Diagnostics.Stopwatch.StartNew();
         double last = 0;
-        long frameBytes = 0, lateBytes = 0;
+        long frameBytes = 0, lateBytes = 0, contacts = 0;
         var lateTimes = new List<double>();
         for (int i = 0; i < frames; i++)
         {
@@ -123,6 +123,7 @@ public class BattleFrameBench
             b.Frame();
             long made = GC.GetAllocatedBytesForCurrentThread() - a0;
             frameBytes += made;
+            contacts += EngineRuntime.Current.Physics.ContactCount;
             if (i >= frames / 2)
             {
                 lateBytes += made;
@@ -131,8 +132,9 @@ public class BattleFrameBench
             if ((i + 1) % 300 == 0)
             {
                 double now = clock.Elapsed.TotalMilliseconds;
-                Console.WriteLine($"  frames to {i + 1}: {(now - last) / 300:F3} ms/frame, {frameBytes / 300} B/frame, {ObjectManager.INSTANCE!.CharList.Count} characters");
+                Console.WriteLine($"  frames to {i + 1}: {(now - last) / 300:F3} ms/frame, {frameBytes / 300} B/frame, {ObjectManager.INSTANCE!.CharList.Count} characters, {contacts / 300} contacts");
                 frameBytes = 0;
+                contacts = 0;
                 last = now;
             }
         }

@@ -14,6 +14,18 @@ public class DropItem : Behaviour
     public const int DefShield = 25;
     public const long DefPrice = 250;
 
+    /// <summary>The physics layer of the items: they meet characters' hit boxes only, never projectiles.</summary>
+    public const int DropLayer = 10;
+
+    static DropItem() => LayerMask.Define(DropLayer, nameof(DropItem));
+
+    /// <summary>Items are picked by the hero's touch: every other layer passes through them on this runtime.</summary>
+    public static void MeetCharsOnly()
+    {
+        var physics = EngineRuntime.Current.Physics;
+        for (int layer = 0; layer < 32; layer++) physics.IgnoreLayerCollision(DropLayer, layer, layer != Char.CharLayer);
+    }
+
     /// <summary>Items draw over every unit, level with the hero.</summary>
     public const int ItemSortingOrder = 5020;
 
@@ -99,7 +111,7 @@ public class DropItem : Behaviour
         {
             Transform.Position = Util.BezierCurve(t / duration, from, control, to);
             t += Time.DeltaTime;
-            yield return new WaitForEndOfFrame();
+            yield return WaitForEndOfFrame.Instance;
         }
         Transform.Position = to;
     }

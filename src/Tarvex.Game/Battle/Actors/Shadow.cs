@@ -60,8 +60,14 @@ public class Shadow : Behaviour
         if (owner == null) return;
         var list = ShadowList;
         list.RemoveAll(s => s == null);
-        int i = list.FindIndex(s => s.Owner != null && s.Owner.Index == owner.Index);
-        if (i < 0) return;
+        // a plain loop: a search by lambda would capture the owner, a new closure each death
+        int i = 0;
+        for (; i < list.Count; i++)
+        {
+            var o = list[i].Owner;
+            if (o != null && o.Index == owner.Index) break;
+        }
+        if (i == list.Count) return;
         var shadow = list[i];
         list.RemoveAt(i);
         Destroy(shadow.GameObject, removeTime);

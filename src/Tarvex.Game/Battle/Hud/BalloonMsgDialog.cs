@@ -187,7 +187,7 @@ public sealed class BalloonMsgDialog : Behaviour
     /// <summary>The pop-in, run by the dialog manager: shown after this frame, grown over 0.2 s, then the text.</summary>
     internal IEnumerator _Show()
     {
-        yield return new WaitForEndOfFrame();
+        yield return WaitForEndOfFrame.Instance;
         if (Destroyed || this == null) yield break;
         GameObject.SetActive(true);
         Transform.LocalScale = Vector3.Zero;
@@ -196,7 +196,7 @@ public sealed class BalloonMsgDialog : Behaviour
         {
             elapsed += Time.DeltaTime;
             Transform.LocalScale = Vector3.One * MathEx.Clamp01(elapsed / PopTime);
-            yield return new WaitForEndOfFrame();
+            yield return WaitForEndOfFrame.Instance;
             if (this == null) yield break;
         }
         if (Destroyed) yield break;
@@ -239,13 +239,13 @@ public sealed class BalloonMsgDialog : Behaviour
     private IEnumerator _Close()
     {
         if (LabelText != null) LabelText.GameObject.SetActive(false);
-        yield return new WaitForEndOfFrame();
+        yield return WaitForEndOfFrame.Instance;
         float from = Transform.LocalScale.X, elapsed = 0f;
         while (elapsed <= PopTime)
         {
             elapsed += Time.DeltaTime;
             Transform.LocalScale = Vector3.One * MathEx.Lerp(from, 0f, elapsed / PopTime);
-            yield return new WaitForEndOfFrame();
+            yield return WaitForEndOfFrame.Instance;
         }
         Transform.LocalScale = Vector3.Zero;
     }

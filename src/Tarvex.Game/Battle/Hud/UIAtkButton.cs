@@ -100,7 +100,7 @@ public class UIAtkButton : Behaviour
                 go.Transform.LocalPosition = Util.BezierCurve(2f * elapsed, from, control, to);
                 angle += spin;
                 go.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle * MathEx.Deg2Rad);
-                yield return new WaitForEndOfFrame();
+                yield return WaitForEndOfFrame.Instance;
             }
         }
         finally

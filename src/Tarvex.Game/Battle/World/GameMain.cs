@@ -138,7 +138,7 @@ public sealed partial class GameMain : Singleton<GameMain>
         UIWindowGameBottom.IsUpdate = true;
         var spawner = SpawnSystem.INSTANCE;
         if (spawner != null) spawner.Init();
-        yield return new WaitForEndOfFrame();
+        yield return WaitForEndOfFrame.Instance;
 
         SoundManager.PlaySound(eSoundType.GoGoGo, CallVolume);
         var effects = EffectManager.INSTANCE;

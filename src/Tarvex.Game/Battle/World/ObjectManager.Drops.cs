@@ -60,6 +60,9 @@ public partial class ObjectManager
             Debug.LogWarning($"Drop item template '{DialogPaths.DropItem}' not found; nothing drops.");
             return null;
         }
+        // off the default layer, whose pairs with every projectile filled the contact table
+        go.Layer = DropItem.DropLayer;
+        DropItem.MeetCharsOnly();
         go.SetActive(true);
         var item = go.GetComponent<DropItem>();
         if (item == null) item = go.AddComponent<DropItem>();

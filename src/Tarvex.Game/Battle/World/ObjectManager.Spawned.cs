@@ -48,7 +48,7 @@ public partial class ObjectManager
 
     private static IEnumerator _InitShadow(Shadow shadow, Char owner)
     {
-        yield return new WaitForEndOfFrame();
+        yield return WaitForEndOfFrame.Instance;
         if (shadow == null) yield break;
         if (owner == null || owner.Destroyed)
         {

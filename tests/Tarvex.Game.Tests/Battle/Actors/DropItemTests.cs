@@ -39,6 +39,19 @@ public sealed class DropItemTests : IDisposable
         Assert.Equal(name, label.Name!.Text);
     }
 
+    [Theory]
+    [InlineData(Bullet.BulletLayer, false)]
+    [InlineData(0, false)]
+    [InlineData(DropItem.DropLayer, false)]
+    [InlineData(Char.CharLayer, true)]
+    public void An_item_lies_on_its_own_layer_and_meets_only_character_boxes(int layer, bool meets)
+    {
+        var item = Om.CreateDropItem()!;
+
+        Assert.Equal(DropItem.DropLayer, item.GameObject.Layer);
+        Assert.Equal(meets, !Physics.GetIgnoreLayerCollision(DropItem.DropLayer, layer));
+    }
+
     [Fact]
     public void Two_items_made_in_one_frame_have_different_identities()
     {
