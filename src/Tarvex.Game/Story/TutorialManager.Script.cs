@@ -29,8 +29,8 @@ public sealed partial class TutorialManager
     public static readonly Vector3 GuidePadPos = new(-500f, -160f, 0f);
     public static readonly Vector3 GuideAtkPos = new(530f, -100f, 0f);
     // our card belt sits at the top centre and the bombing button at the right: the fingers point there
-    public static readonly Vector3 GuideOneCardPos = new(248f, 170f, 0f);
-    public static readonly Vector3 GuideTwoCardsPos = new(201f, 170f, 0f);
+    public static readonly Vector3 GuideOneCardPos = new(248f, 235f, 0f);
+    public static readonly Vector3 GuideTwoCardsPos = new(201f, 235f, 0f);
     public static readonly Vector3 GuideFirePos = new(560f, -10f, 0f);
 
     // the tutorial aim ring of step 3, cleared at step 4

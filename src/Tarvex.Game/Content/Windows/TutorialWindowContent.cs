@@ -16,10 +16,10 @@ public static class TutorialWindowContent
     /// <summary>The message's font size: at 24 the wrap at 600 px breaks the guide's Korean lines where the English table has them.</summary>
     public const int TextFontSize = 24;
 
-    /// <summary>Where the message sits: the top middle, clear of the controls and the belt the hand points at.</summary>
-    public static readonly Vector2 TextPos = new(0f, 205f);
+    /// <summary>Where the message sits: the middle, under the card belt the hand points at and over the controls.</summary>
+    public static readonly Vector2 TextPos = new(0f, 30f);
 
-    public static readonly Vector2 RestartPos = new(0f, 20f);
+    public static readonly Vector2 RestartPos = new(0f, -120f);
 
     public static void Register(EngineRuntime rt, Action<eUIWindowType, GameObject> attach)
     {
