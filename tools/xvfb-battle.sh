@@ -19,6 +19,9 @@ trap 'rm -rf "$data"' EXIT
 dotnet build -c Release -nologo -v q -clp:NoSummary src/Tarvex.Desktop
 dll="src/Tarvex.Desktop/bin/Release/net10.0/Tarvex.Desktop.dll"
 
+# the same first-generation budget as ./play gives the game
+export DOTNET_GCgen0size="${DOTNET_GCgen0size:-0x200000}"
+
 # one minute of game at 30 frames a second unless told otherwise; later arguments win
 xvfb-run -a -s "-screen 0 1280x720x24" \
   /usr/bin/time -f '%M' -o "$out/peak_kb.txt" \
