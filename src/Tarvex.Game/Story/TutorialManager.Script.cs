@@ -25,7 +25,8 @@ public sealed partial class TutorialManager
     public const string FirstEnemy = "goat_01";
     public const string SecondEnemy = "toyota";
 
-    public static readonly Vector3 GuideMovePos = new(-520f, 100f, 0f);
+    // just over the hero's name, where our hero stands at the left
+    public static readonly Vector3 GuideMovePos = new(-540f, -30f, 0f);
     public static readonly Vector3 GuidePadPos = new(-500f, -160f, 0f);
     public static readonly Vector3 GuideAtkPos = new(530f, -100f, 0f);
     // our card belt sits at the top centre and the bombing button at the right: the fingers point there
