@@ -6,25 +6,29 @@ namespace Tarvex.Desktop;
 
 /// <summary>
 /// Keeps pictures of code-drawn shapes: a canvas's triangles are drawn once into an atlas page at
-/// about twice the size they show at, and from then on the shape is one textured quad instead of
+/// one and a half to twice the size they show at, and from then on the shape is one textured quad instead of
 /// hundreds of coloured vertices. Equal drawings share a picture; a shape drawn much larger gets a
 /// sharper one; a canvas whose drawing changes frame after frame stays triangles. Lines of text
 /// are kept the same way, white (their colour is the quad's), so a label and its outline copies
 /// are one picture drawn nine times instead of nine runs of glyphs. Pages are made as needed; when
 /// the last one allowed is full, the page drawn from least lately is emptied for the new pictures
-/// (what it held is made again when it is drawn again). Pages stay large: a frame's pictures spread
-/// over many small pages switch textures so often that Raylib's batches break up, and a long
-/// battle's frames took half as long again.
+/// (what it held is made again when it is drawn again). The first page is large: a frame's pictures
+/// spread over many small pages switch textures so often that Raylib's batches break up, and a long
+/// battle's frames took half as long again; the few pictures that overflow it go on shorter pages.
 /// </summary>
 internal sealed class ShapeBaker : IDisposable
 {
     /// <summary>Fewer vertices than this are cheaper to send as they are.</summary>
     public const int MinVertices = 36;
     private const int PageSide = 2048;
-    private const int MaxPages = 4; // 64 MB at most
+    // a battle overflows the first page by a few rows: the pages after it are a quarter of its height
+    private const int LaterPageHeight = 512;
+    private const int MaxPages = 13; // 64 MB at most
     private const int MaxSide = 512;
     private const int Pad = 2;                 // transparent texels around each picture, for filtering
-    private const float Oversample = 2f;
+    private const float Oversample = 2f;       // text: thin strokes blur first
+    // shapes: at least √2 texels to a pixel still filter cleanly, and the pictures take half the room
+    private const float ShapeOversample = 1.41421356f;
     private const int WhiteSide = 4;
     private const int MaxNewTextsPerFrame = 24; // the rest are drawn glyph by glyph until a later frame
 
@@ -40,11 +44,12 @@ internal sealed class ShapeBaker : IDisposable
     /// <summary>A picture in a page: the page's texture and where the canvas's box lies in it.</summary>
     public readonly record struct Picture(uint Texture, float U0, float V0, float U1, float V1, Vector2 Min, Vector2 Max, int Page = -1);
 
-    private sealed class Page(int index)
+    private sealed class Page(int index, int height)
     {
         public readonly int Index = index;
+        public readonly int Height = height;
         public RenderTexture2D Target;
-        public ShelfPacker Packer = new(PageSide, PageSide, 0);
+        public ShelfPacker Packer = new(PageSide, height, 0);
         public int LastUsed; // the frame a picture was last drawn from it or put into it
     }
 
@@ -76,7 +81,7 @@ internal sealed class ShapeBaker : IDisposable
 
     /// <summary>A page and the middle of its white corner, once there is a page.</summary>
     public (uint Texture, Vector2 Uv)? White
-        => _pages.Count == 0 ? null : (_pages[0].Target.Texture.Id, new Vector2(WhiteSide / 2f / PageSide));
+        => _pages.Count == 0 ? null : (_pages[0].Target.Texture.Id, new Vector2(WhiteSide / 2f / PageSide, WhiteSide / 2f / _pages[0].Height));
 
     /// <summary>Pictures made so far (for the log).</summary>
     public int Baked { get; private set; }
@@ -188,11 +193,11 @@ internal sealed class ShapeBaker : IDisposable
         return !seen.Churn.IsChurning(_frame);
     }
 
-    // pictures come in steps of √2 in scale, at least twice the pixels the shape covers
+    // pictures come in steps of √2 in scale, at least √2 times the pixels the shape covers
     private static int LevelFor(Matrix3x2 m)
     {
         float sx = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12), sy = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
-        float scale = MathF.Max(MathF.Max(sx, sy), 1e-4f) * Oversample;
+        float scale = MathF.Max(MathF.Max(sx, sy), 1e-4f) * ShapeOversample;
         return (int)MathF.Ceiling(2f * MathF.Log2(scale));
     }
 
@@ -256,7 +261,7 @@ internal sealed class ShapeBaker : IDisposable
     private void DrawText(ITextPainter text, string line, float size, Vector2 min, Vector2 max, Page page, int x, int y)
     {
         int h = (int)MathF.Ceiling((max.Y - min.Y) * Oversample) + 2 * Pad;
-        float top = PageSide - (y + h); // the pass counts y down from the texture's top
+        float top = page.Height - (y + h); // the pass counts y down from the texture's top
         Rlgl.PushMatrix();
         Rlgl.Translatef(x + Pad - min.X * Oversample, top + Pad - min.Y * Oversample, 0f);
         Rlgl.Scalef(Oversample, Oversample, 1f);
@@ -268,7 +273,7 @@ internal sealed class ShapeBaker : IDisposable
         float x1 = x + (boxMax.X - boxMin.X) * Oversample, y1 = y + (boxMax.Y - boxMin.Y) * Oversample;
         // for text, Min/Max are y down: the box's top (Min.Y) is the rectangle's upper edge (V1)
         _texts[(line, SizeKey(size))] = new Picture(page.Target.Texture.Id,
-            (float)x / PageSide, (float)y / PageSide, x1 / PageSide, y1 / PageSide, boxMin, boxMax, page.Index);
+            (float)x / PageSide, (float)y / page.Height, x1 / PageSide, y1 / page.Height, boxMin, boxMax, page.Index);
         Baked++;
     }
 
@@ -290,7 +295,7 @@ internal sealed class ShapeBaker : IDisposable
             {
                 var c = GlDraw.Premultiplied(col[i]);
                 Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-                Rlgl.Vertex2f(ox + pos[i].X * s, PageSide - (oy + pos[i].Y * s));
+                Rlgl.Vertex2f(ox + pos[i].X * s, page.Height - (oy + pos[i].Y * s));
             }
             Rlgl.End();
         }
@@ -299,7 +304,7 @@ internal sealed class ShapeBaker : IDisposable
         float x0 = x + Pad + (boxMin.X - min.X) * s, y0 = y + Pad + (boxMin.Y - min.Y) * s;
         float x1 = ox + boxMax.X * s, y1 = oy + boxMax.Y * s;
         _pictures[(canvas.ContentHash, level)] = new Picture(page.Target.Texture.Id,
-            x0 / PageSide, y0 / PageSide, x1 / PageSide, y1 / PageSide, boxMin, boxMax, page.Index);
+            x0 / PageSide, y0 / page.Height, x1 / PageSide, y1 / page.Height, boxMin, boxMax, page.Index);
         Baked++;
     }
 
@@ -310,7 +315,8 @@ internal sealed class ShapeBaker : IDisposable
         Page? fresh = null;
         if (_pages.Count < MaxPages)
         {
-            fresh = new Page(_pages.Count) { Target = GlDraw.LoadColorTarget(PageSide, PageSide) };
+            int height = _pages.Count == 0 ? PageSide : LaterPageHeight;
+            fresh = new Page(_pages.Count, height) { Target = GlDraw.LoadColorTarget(PageSide, height) };
             Raylib.SetTextureFilter(fresh.Target.Texture, TextureFilter.Bilinear);
             _pages.Add(fresh);
         }
@@ -341,9 +347,9 @@ internal sealed class ShapeBaker : IDisposable
     {
         Raylib.BeginTextureMode(page.Target);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
-        Raylib.DrawRectangle(0, PageSide - WhiteSide, WhiteSide, WhiteSide, Color.White);
+        Raylib.DrawRectangle(0, page.Height - WhiteSide, WhiteSide, WhiteSide, Color.White);
         Raylib.EndTextureMode();
-        page.Packer = new ShelfPacker(PageSide, PageSide, 0);
+        page.Packer = new ShelfPacker(PageSide, page.Height, 0);
         page.Packer.TryPlace(WhiteSide, WhiteSide, out _, out _);
     }
 
@@ -361,7 +367,7 @@ internal sealed class ShapeBaker : IDisposable
     public int Evictions { get; private set; }
 
     /// <summary>Pages made so far, and the rows they use (for the log).</summary>
-    public string PagesInUse => $"{_pages.Count} of {PageSide}x{PageSide}, rows used {string.Join("/", _pages.Select(p => p.Packer.UsedHeight))}";
+    public string PagesInUse => $"{_pages.Count} ({string.Join(", ", _pages.Select(p => $"{PageSide}x{p.Height}"))}), rows used {string.Join("/", _pages.Select(p => p.Packer.UsedHeight))}";
 
     // forget canvases not drawn for a while
     private void Sweep()

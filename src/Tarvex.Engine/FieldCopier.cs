@@ -1,6 +1,6 @@
 using System.Collections;
-using System.Linq.Expressions;
 using System.Reflection;
+using System.Reflection.Emit;
 
 namespace Tarvex.Engine;
 
@@ -27,32 +27,37 @@ internal static class FieldCopier
         copy(src, dst, map);
     }
 
-    // compiled once per type: field by field reflection made an engine-heavy copy twice as slow
+    // emitted once per type: field by field reflection made an engine-heavy copy twice as slow, and
+    // emitting the copy straight needs none of the expression compiler's weight
     private static Action<Component, Component, CloneMap> Compile(Type t, FieldInfo[] plan)
     {
-        var src = Expression.Parameter(typeof(Component));
-        var dst = Expression.Parameter(typeof(Component));
-        var map = Expression.Parameter(typeof(CloneMap));
-        var s = Expression.Variable(t);
-        var d = Expression.Variable(t);
-        var body = new List<Expression> { Expression.Assign(s, Expression.Convert(src, t)), Expression.Assign(d, Expression.Convert(dst, t)) };
+        var method = new DynamicMethod("Copy" + t.Name, null, [typeof(Component), typeof(Component), typeof(CloneMap)], typeof(FieldCopier), skipVisibility: true);
+        var il = method.GetILGenerator();
+        var s = il.DeclareLocal(t);
+        var d = il.DeclareLocal(t);
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Castclass, t);
+        il.Emit(OpCodes.Stloc, s);
+        il.Emit(OpCodes.Ldarg_1);
+        il.Emit(OpCodes.Castclass, t);
+        il.Emit(OpCodes.Stloc, d);
         var copyValue = typeof(FieldCopier).GetMethod(nameof(CopyValue), BindingFlags.NonPublic | BindingFlags.Static)!;
         foreach (var f in plan)
         {
-            Expression value = Expression.Field(s, f);
-            bool plain = f.FieldType.IsValueType || f.FieldType == typeof(string);
-            if (f.IsInitOnly)
+            // readonly fields too: the copy is unverified code, which may write them
+            il.Emit(OpCodes.Ldloc, d);
+            il.Emit(OpCodes.Ldloc, s);
+            il.Emit(OpCodes.Ldfld, f);
+            if (!(f.FieldType.IsValueType || f.FieldType.IsPointer || f.FieldType == typeof(string)))
             {
-                // a readonly field is written the slow way; expressions cannot assign it
-                var boxed = Expression.Convert(value, typeof(object));
-                body.Add(Expression.Call(Expression.Constant(f), nameof(FieldInfo.SetValue), null,
-                    Expression.Convert(d, typeof(object)), plain ? boxed : Expression.Call(copyValue, boxed, map)));
-                continue;
+                il.Emit(OpCodes.Ldarg_2);
+                il.Emit(OpCodes.Call, copyValue);
+                il.Emit(OpCodes.Castclass, f.FieldType);
             }
-            if (!plain) value = Expression.Convert(Expression.Call(copyValue, value, map), f.FieldType);
-            body.Add(Expression.Assign(Expression.Field(d, f), value));
+            il.Emit(OpCodes.Stfld, f);
         }
-        return Expression.Lambda<Action<Component, Component, CloneMap>>(Expression.Block([s, d], body), src, dst, map).Compile();
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Action<Component, Component, CloneMap>>();
     }
 
     /// <summary>The fields copied for a component type, most derived first.</summary>

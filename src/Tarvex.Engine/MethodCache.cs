@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Tarvex.Engine;
@@ -52,11 +51,28 @@ public static class MethodCache
         return m;
     }
 
+    // an open delegate per type: as fast as a direct call, without compiling expressions
     private static Action<object>? Compile(Type type, string name)
     {
         var m = MethodOf(type, name);
         if (m is null) return null;
-        var target = Expression.Parameter(typeof(object), "target");
-        return Expression.Lambda<Action<object>>(Expression.Call(Expression.Convert(target, type), m), target).Compile();
+        var r = m.ReturnType;
+        if (type.IsValueType || r.IsByRef || r.IsPointer || r.IsByRefLike) return target => m.Invoke(target, null);
+        var open = m.ReturnType == typeof(void)
+            ? typeof(MethodCache).GetMethod(nameof(OpenAction), BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(type)
+            : typeof(MethodCache).GetMethod(nameof(OpenFunc), BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(type, r);
+        return (Action<object>)open.Invoke(null, [m])!;
+    }
+
+    private static Action<object> OpenAction<T>(MethodInfo m) where T : class
+    {
+        var call = m.CreateDelegate<Action<T>>();
+        return target => call((T)target);
+    }
+
+    private static Action<object> OpenFunc<T, TResult>(MethodInfo m) where T : class
+    {
+        var call = m.CreateDelegate<Func<T, TResult>>();
+        return target => call((T)target);
     }
 }
