@@ -5,6 +5,26 @@ namespace Tarvex.Engine.Tests.Core;
 
 public class ObjectTests
 {
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 1)]
+    public void Components_in_children_can_be_added_to_a_given_list_which_is_not_cleared(bool includeInactive, int found)
+    {
+        using var host = Hosts.WithEmptyScene();
+        var root = new GameObject("root");
+        root.AddComponent<Probe>();
+        var child = new GameObject("child");
+        child.Transform.SetParent(root.Transform, false);
+        child.AddComponent<Probe>();
+        child.SetActive(false);
+        var list = new List<Probe> { null! };
+
+        root.GetComponentsInChildren(includeInactive, list);
+
+        Assert.Equal(1 + found, list.Count);
+        Assert.Equal(root.GetComponentsInChildren<Probe>(includeInactive), list.Skip(1));
+    }
+
     [Fact]
     public void Destroyed_object_equals_null_only_after_the_end_of_the_frame()
     {

@@ -67,7 +67,7 @@ public partial class BossChar
         if (glow == null) return;
         var order = glow.GetComponent<SortingOderCtrl>();
         if (order != null) order.SetValue(SortingOrder + 1);
-        else foreach (var r in Util.WorldRenderers(glow.GameObject, true)) r.SortingOrder = SortingOrder + 1;
+        else Util.SetSortingOrder(glow.GameObject, SortingOrder + 1);
         glow.Transform.LocalScale = Vector3.One * (GlowScale * MyScale);
         if (glow is AnimEffect anim) anim.SetAlpha(GlowAlpha);
         glow.Play();

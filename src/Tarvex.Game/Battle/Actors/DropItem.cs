@@ -1,4 +1,5 @@
 using System.Collections;
+using Tarvex.Engine.Pooling;
 using Tarvex.Engine.Rendering;
 
 namespace Tarvex;
@@ -7,7 +8,7 @@ namespace Tarvex;
 /// A pick-up a fallen enemy leaves: first aid, armour or ammunition for the hero. It arcs from the
 /// enemy's head to the ground and lies there until the hero taps or touches it.
 /// </summary>
-public class DropItem : Behaviour
+public class DropItem : Behaviour, IPoolable
 {
     public const int HealHP = 25;
     public const long HealPrice = 100;
@@ -79,12 +80,13 @@ public class DropItem : Behaviour
 
     public int SortingOrder => SortingCtrl.SortingOrder;
 
-    /// <summary>Whether the item has been taken (it goes at the end of the frame).</summary>
+    /// <summary>Whether the item has been taken (it stays taken until it is reused).</summary>
     public bool Taken => mTaken;
 
     public void Init(eDropItemType type, Char c)
     {
         Type = type;
+        mTaken = false;
         SortingCtrl.SetValue(ItemSortingOrder);
         UpdateSprite();
         Util.SetSortingLayer(GameObject, nameof(eSortingLayerType.Object));
@@ -159,7 +161,19 @@ public class DropItem : Behaviour
             if (effects != null) effects.AddTextDelayEffect(DialogPos, text, TextColor, 20, true, TextTime, TextDelay);
         }
         ItemInfoDialog.Remove(this);
-        Destroy(GameObject);
+        ObjectManager.Release(GameObject);
+    }
+
+    public void OnSpawned() => mTaken = false;
+
+    // put away: its label goes, its fall stops, and it starts over as a fresh item when reused
+    public void OnDespawned()
+    {
+        ItemInfoDialog.Remove(this);
+        StopAllCoroutines();
+        Index = 0;
+        Type = eDropItemType.Heal;
+        mTaken = true;
     }
 
     // the labels hang under the window root, which outlives the battle: an item gone with its scene takes its label

@@ -91,7 +91,7 @@ public class Missile : Bullet
             ctrl.SetValue(order);
             return;
         }
-        foreach (var r in Util.WorldRenderers(effect.GameObject, true)) r.SortingOrder = order;
+        Util.SetSortingOrder(effect.GameObject, order);
     }
 
     public virtual void SetCurvePoint(float angle, float rate, float value, bool rotRight)

@@ -1,10 +1,12 @@
+using Tarvex.Engine.Pooling;
+
 namespace Tarvex;
 
 /// <summary>
 /// The flat ground shadow under an infantry unit: it follows its owner sideways and in depth but
 /// keeps the ground line it started on, so it stays down while the owner jumps or is thrown.
 /// </summary>
-public class Shadow : Behaviour
+public class Shadow : Behaviour, IPoolable
 {
     private static readonly RuntimeLocal<List<Shadow>> s_shadowList = new(() => new List<Shadow>());
 
@@ -31,6 +33,20 @@ public class Shadow : Behaviour
     // however it goes (its scene unloaded, say), a destroyed shadow never stays in the list
     protected override void OnDestroy() => ShadowList.Remove(this);
 
+    // a reused shadow is listed again, hidden until it lies under its new owner
+    public void OnSpawned()
+    {
+        if (!ShadowList.Contains(this)) ShadowList.Add(this);
+    }
+
+    // put away: it answers for no one
+    public void OnDespawned()
+    {
+        ShadowList.Remove(this);
+        Owner = null;
+        DefaultY = 0f;
+    }
+
     /// <summary>Lays the shadow under <paramref name="owner"/> on the ground line it stands on now, at its size now.</summary>
     public void Init(Char owner)
     {
@@ -54,7 +70,7 @@ public class Shadow : Behaviour
         MyTransform.Position = new Vector3(p.X, DefaultY, p.Z);
     }
 
-    /// <summary>Takes the owner's shadow out of the list and destroys it after <paramref name="removeTime"/>; nothing when it has none.</summary>
+    /// <summary>Takes the owner's shadow out of the list and puts it away after <paramref name="removeTime"/>; nothing when it has none.</summary>
     public static void Remove(Char owner, float removeTime)
     {
         if (owner == null) return;
@@ -70,7 +86,7 @@ public class Shadow : Behaviour
         if (i == list.Count) return;
         var shadow = list[i];
         list.RemoveAt(i);
-        Destroy(shadow.GameObject, removeTime);
+        ObjectManager.Release(shadow.GameObject, removeTime);
     }
 
     /// <summary>At a battle's start: no shadow of an earlier scene is still listed.</summary>

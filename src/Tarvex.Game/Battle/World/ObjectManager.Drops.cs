@@ -49,12 +49,10 @@ public partial class ObjectManager
         return eDropItemType.Count;
     }
 
-    /// <summary>A new drop item under the registry with a fresh identity; none without a template.</summary>
+    /// <summary>A drop item from the pool under the registry with a fresh identity; none without a template.</summary>
     public DropItem? CreateDropItem()
     {
-        GameObject? go = Prefab_DropItem != null
-            ? EngineObject.Instantiate(Prefab_DropItem, Transform)
-            : Util.LoadResource(DialogPaths.DropItem, Transform, true);
+        var go = SpawnPooled(DialogPaths.DropItem, Prefab_DropItem);
         if (go == null)
         {
             Debug.LogWarning($"Drop item template '{DialogPaths.DropItem}' not found; nothing drops.");
@@ -95,7 +93,7 @@ public partial class ObjectManager
         foreach (var item in GetComponentsInChildren<DropItem>(true))
         {
             ItemInfoDialog.Remove(item);
-            Destroy(item.GameObject);
+            Release(item.GameObject);
         }
     }
 

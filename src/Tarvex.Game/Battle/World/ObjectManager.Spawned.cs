@@ -18,10 +18,10 @@ public partial class ObjectManager
         return actor;
     }
 
-    /// <summary>A new, still hidden shadow under the registry; none (logged once) without a template.</summary>
+    /// <summary>A still hidden shadow from the pool under the registry; none (logged once) without a template.</summary>
     public Shadow? CreateShadow()
     {
-        GameObject? go = Prefab_Shadow != null ? EngineObject.Instantiate(Prefab_Shadow, Transform) : Util.LoadResource(ShadowTemplatePath, Transform, true);
+        var go = SpawnPooled(ShadowTemplatePath, Prefab_Shadow);
         if (go == null)
         {
             if (!_shadowMissingLogged) Debug.LogWarning($"Shadow template '{ShadowTemplatePath}' not found; characters go without shadows.");
@@ -53,7 +53,7 @@ public partial class ObjectManager
         if (owner == null || owner.Destroyed)
         {
             // the owner went in the frame it came: its shadow goes with it
-            Destroy(shadow.GameObject);
+            Release(shadow.GameObject);
             yield break;
         }
         shadow.Init(owner);

@@ -19,7 +19,7 @@ public class SortingOderCtrl : Behaviour
         switch (SortingOrderType)
         {
             case eSortingOderType.MeshRenderer:
-                foreach (var r in Util.WorldRenderers(GameObject, true)) r.SortingOrder = value;
+                Util.SetSortingOrder(GameObject, value);
                 break;
             case eSortingOderType.Widget:
             {

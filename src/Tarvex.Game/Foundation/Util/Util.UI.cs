@@ -210,18 +210,41 @@ public static partial class Util
             if (r is not UIPanel) yield return r;
     }
 
+    // the sorting setters run for every unit, item and shadow as it comes: their lists are reused
+    private static readonly RuntimeLocal<Stack<List<Renderer>>> s_rendererLists = new(() => new Stack<List<Renderer>>());
+
+    // the world renderers on and below the object, in a list to hand back with ReturnRenderers
+    private static List<Renderer> RentWorldRenderers(GameObject go, bool includeInactive = true)
+    {
+        var lists = s_rendererLists.Value;
+        var list = lists.Count > 0 ? lists.Pop() : new List<Renderer>();
+        go.GetComponentsInChildren(includeInactive, list);
+        list.RemoveAll(static r => r is UIPanel);
+        return list;
+    }
+
+    private static void ReturnRenderers(List<Renderer> list)
+    {
+        list.Clear();
+        s_rendererLists.Value.Push(list);
+    }
+
     /// <summary>Puts every renderer on and below the object, inactive ones included, on a sorting layer.</summary>
     public static void SetSortingLayer(GameObject? go, string layerName)
     {
         if (go == null) return;
-        foreach (var r in WorldRenderers(go, true)) r.SortingLayerName = layerName;
+        var list = RentWorldRenderers(go);
+        foreach (var r in list) r.SortingLayerName = layerName;
+        ReturnRenderers(list);
     }
 
     /// <summary>Gives every renderer on and below the object, inactive ones included, a sorting order.</summary>
     public static void SetSortingOrder(GameObject? go, int order)
     {
         if (go == null) return;
-        foreach (var r in WorldRenderers(go, true)) r.SortingOrder = order;
+        var list = RentWorldRenderers(go);
+        foreach (var r in list) r.SortingOrder = order;
+        ReturnRenderers(list);
     }
 
     /// <summary>The sorting layer of the renderer on the component's object; "Default" without one.</summary>
@@ -237,25 +260,31 @@ public static partial class Util
     public static void SetRenderQueue(GameObject? go, int queue)
     {
         if (go == null) return;
-        foreach (var r in WorldRenderers(go, true)) r.GetMaterial().RenderQueue = queue;
+        var list = RentWorldRenderers(go);
+        foreach (var r in list) r.GetMaterial().RenderQueue = queue;
+        ReturnRenderers(list);
     }
 
     /// <summary>The shared material of every active renderer on and below, except those on <paramref name="ignore"/>.</summary>
     public static void SetMaterial(Transform? t, Material? material, GameObject? ignore)
     {
         if (t == null) return;
-        foreach (var r in WorldRenderers(t.GameObject, false))
+        var list = RentWorldRenderers(t.GameObject, false);
+        foreach (var r in list)
         {
             if (ignore != null && r.GameObject == ignore) continue;
             r.SetSharedMaterial(material);
         }
+        ReturnRenderers(list);
     }
 
     /// <summary>Sets the shader of the own material of every renderer on and below the object.</summary>
     public static void ChangeShader(GameObject? go, string shaderName)
     {
         if (go == null) return;
-        foreach (var r in WorldRenderers(go, true)) r.GetMaterial().Shader = shaderName;
+        var list = RentWorldRenderers(go);
+        foreach (var r in list) r.GetMaterial().Shader = shaderName;
+        ReturnRenderers(list);
     }
 
     /// <summary>Draws the sprite mixed towards grey by <paramref name="value"/> (1 grey, 0 colour).</summary>

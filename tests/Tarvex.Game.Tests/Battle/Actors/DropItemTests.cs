@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarvex.Engine;
 using Tarvex.Engine.Headless;
+using Tarvex.Engine.Pooling;
 using Tarvex.Game.Tests.Battle.World;
 
 namespace Tarvex.Game.Tests.Battle.Actors;
@@ -21,6 +22,10 @@ public sealed class DropItemTests : IDisposable
         item.Init(type, _f.Make("goat_01", false, x));
         return item;
     }
+
+    // a taken item is put away for reuse: out of the pool's live set, hidden, and no longer under the registry
+    internal static bool PutAway(ObjectManager om, DropItem item)
+        => item == null || (!PoolManager.IsSpawned(item.GameObject) && !item.GameObject.ActiveSelf && !om.GetComponentsInChildren<DropItem>(true).Contains(item));
 
     private int PickUpSounds => _f.Host.Runtime.Audio.History.Count(h => h.Clip == nameof(eSoundType.GetItem));
 
@@ -84,7 +89,7 @@ public sealed class DropItemTests : IDisposable
         _f.Host.Tap(new Vector2(screen.X, screen.Y));
         _f.Host.Step();
 
-        Assert.True(item == null);
+        Assert.True(PutAway(Om, item));
         Assert.Equal(1000 - DropItem.DefPrice, USER.Record.Bay);
         Assert.Equal(1, PickUpSounds);
         Assert.Empty(ItemInfoDialog.DialogList);
@@ -167,8 +172,28 @@ public sealed class DropItemTests : IDisposable
         item.OnClick(hero);
         _f.Host.Step();
 
-        Assert.True(item == null);
+        Assert.True(PutAway(Om, item));
         Assert.Equal(1000, USER.Record.Bay);
         Assert.Equal(texts, _f.Fx.EffectList!.OfType<TextDelayEffect>().Count(e => e.isUpdate));
+    }
+
+    [Fact]
+    public void A_reused_item_starts_over_untaken_with_a_new_identity_and_no_label()
+    {
+        var hero = _f.Hero;
+        var first = Drop(eDropItemType.Def, 2f);
+        DialogManager.Create()!.CreateItemInfoDialog(first);
+        long firstIndex = first.Index;
+        first.OnClick(hero);
+
+        var again = Drop(eDropItemType.Heal, 2f);
+
+        Assert.Same(first, again);
+        Assert.False(again.Taken);
+        Assert.NotEqual(firstIndex, again.Index);
+        Assert.Equal(eDropItemType.Heal, again.ItemType);
+        Assert.Empty(ItemInfoDialog.DialogList);
+        again.OnClick(hero);
+        Assert.Equal(1000 - DropItem.DefPrice - DropItem.HealPrice, USER.Record.Bay);
     }
 }

@@ -213,7 +213,7 @@ public sealed class ObjectManagerActionsTests : IDisposable
         USER.Record.Bay = 1000;
         var item = Drop(eDropItemType.Heal, hero.MyTransform.Position.X);
 
-        Assert.True(_f.Host.StepUntil(() => item == null, maxFrames: 60));
+        Assert.True(_f.Host.StepUntil(() => Actors.DropItemTests.PutAway(Om, item), maxFrames: 60));
         Assert.Equal(1000 - DropItem.HealPrice, USER.Record.Bay);
     }
 

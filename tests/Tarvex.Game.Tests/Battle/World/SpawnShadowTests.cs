@@ -1,4 +1,5 @@
 using Tarvex.Engine;
+using Tarvex.Engine.Pooling;
 using Tarvex.Engine.Rendering;
 using Tarvex.Game.Tests.Battle.Actors;
 
@@ -66,7 +67,29 @@ public sealed class SpawnShadowTests : IDisposable
         Assert.True(shadow.IsAlive());
         // the removal delay in frames, and one for the deferred destruction
         _f.Host.Step((int)Math.Ceiling(c.RemoveTime * 30f) + 1);
-        Assert.False(shadow.IsAlive());
+        // put away for reuse: out of the pool's live set, hidden, answering for no one
+        Assert.False(PoolManager.IsSpawned(shadow.GameObject));
+        Assert.False(shadow.GameObject.ActiveSelf);
+        Assert.Null(shadow.Owner);
+        Assert.Null(ShadowOf(c));
+    }
+
+    [Fact]
+    public void A_put_away_shadow_is_reused_for_the_next_unit_and_lies_under_it()
+    {
+        var a = Spawn("goat_01");
+        _f.Host.Step();
+        var shadow = ShadowOf(a)!;
+        _f.Registry.RemoveChar(a.Index, 0f, true);
+        _f.Host.Step();
+
+        var b = Spawn("goat_01");
+        _f.Host.Step();
+
+        Assert.Same(shadow, ShadowOf(b));
+        Assert.Single(Shadow.ShadowList);
+        Assert.True(shadow.GameObject.ActiveInHierarchy);
+        Assert.Equal(b.MyTransform.Position.X, shadow.MyTransform.Position.X, 4);
     }
 
     [Fact]
