@@ -46,7 +46,7 @@ public sealed class ScenarioAutoTap : Behaviour
         {
             if (++_readFrames < ReadFrames) return;
             _readFrames = 0;
-            if (message.OKBtn != null && message.OKBtn.GameObject.ActiveInHierarchy && Tap(input, message.OKBtn)) Taps++;
+            if (message.OKBtn != null && message.OKBtn.GameObject.ActiveInHierarchy && AutoPlayer.Tap(input, message.OKBtn)) Taps++;
             return;
         }
         var w = Window();
@@ -57,7 +57,7 @@ public sealed class ScenarioAutoTap : Behaviour
         }
         if (++_readFrames < ReadFrames) return;
         _readFrames = 0;
-        if (Tap(input, w.TouchArea)) Taps++;
+        if (AutoPlayer.Tap(input, w.TouchArea)) Taps++;
     }
 
     private UIWindowScenario? Window()
@@ -67,19 +67,5 @@ public sealed class ScenarioAutoTap : Behaviour
         _lookWait = LookGapFrames;
         _window = FindObjectOfType<UIWindowScenario>();
         return _window;
-    }
-
-    // a press and its release queue up; the input state hands them to two frames in turn
-    private static bool Tap(InputState input, Component target)
-    {
-        var cam = UICamera.FindCameraForLayer(target.GameObject.Layer);
-        if (cam == null) return false;
-        var box = target.GetComponent<UIBoxCollider>();
-        var centre = box == null ? Vector2.Zero : box.Rect.Center;
-        var s = cam.Camera.WorldToScreenPoint(target.Transform.TransformPoint(new Vector3(centre, 0f)));
-        var point = new Vector2(s.X, s.Y);
-        input.SetPointer(0, point, true);
-        input.SetPointer(0, point, false);
-        return true;
     }
 }

@@ -162,8 +162,8 @@ public static class ScenarioEnglish
         ("!!! ", "!!! "),
     ]);
 
-    /// <summary>The narration of a scenario's first line.</summary>
-    public static readonly DisplayReplacement FirstNarration = new(
+    // the places and days that open a scenario, on its first narration and on the curtain alike
+    private static readonly (string, string)[] s_places =
     [
         ("[f5b24a]델타 분대 본부[-]\n첫 출동 하루 전", "[f5b24a]Delta Squad HQ[-]\nOne day before the first sortie"),
         ("[f5b24a]작전 01[-]\n국경 근처의 작은 마을", "[f5b24a]Operation 01[-]\nA small village near the border"),
@@ -177,23 +177,11 @@ public static class ScenarioEnglish
         ("[f5b24a]베오 작전 10[-]\n블랙혼 보급 기지", "[f5b24a]Beo Operation 10[-]\nBlack Horn supply base"),
         ("[f5b24a]베오 작전 30[-]\n폐허가 된 옛 수도", "[f5b24a]Beo Operation 30[-]\nThe ruined old capital"),
         ("[f5b24a]베오 작전 38[-]\n블랙혼 비밀기지, 발사대", "[f5b24a]Beo Operation 38[-]\nBlack Horn secret base, launch pad"),
-        ("!!! ", "!!! "),
-    ]);
+    ];
+
+    /// <summary>The narration of a scenario's first line.</summary>
+    public static readonly DisplayReplacement FirstNarration = new([.. s_places, ("!!! ", "!!! ")]);
 
     /// <summary>The text put on the curtain as it fades in.</summary>
-    public static readonly DisplayReplacement Curtain = new(
-    [
-        ("[f5b24a]델타 분대 본부[-]\n첫 출동 하루 전", "[f5b24a]Delta Squad HQ[-]\nOne day before the first sortie"),
-        ("[f5b24a]작전 01[-]\n국경 근처의 작은 마을", "[f5b24a]Operation 01[-]\nA small village near the border"),
-        ("[f5b24a]작전 06[-]\n마을 광장, 블랙혼 전초기지", "[f5b24a]Operation 06[-]\nVillage square, Black Horn outpost"),
-        ("[f5b24a]작전 12[-]\n황무지의 전차 기지", "[f5b24a]Operation 12[-]\nTank base in the badlands"),
-        ("[f5b24a]작전 18[-]\n안개 낀 숲", "[f5b24a]Operation 18[-]\nThe misty forest"),
-        ("[f5b24a]작전 25[-]\n사막의 미사일 공장", "[f5b24a]Operation 25[-]\nMissile factory in the desert"),
-        ("[f5b24a]작전 31[-]\n폐허가 된 옛 수도", "[f5b24a]Operation 31[-]\nThe ruined old capital"),
-        ("[f5b24a]작전 37[-]\n블랙혼 비밀기지 입구", "[f5b24a]Operation 37[-]\nEntrance to Black Horn's secret base"),
-        ("[f5b24a]베오 작전 01[-]\n블랙혼 신병 훈련소", "[f5b24a]Beo Operation 01[-]\nBlack Horn boot camp"),
-        ("[f5b24a]베오 작전 10[-]\n블랙혼 보급 기지", "[f5b24a]Beo Operation 10[-]\nBlack Horn supply base"),
-        ("[f5b24a]베오 작전 30[-]\n폐허가 된 옛 수도", "[f5b24a]Beo Operation 30[-]\nThe ruined old capital"),
-        ("[f5b24a]베오 작전 38[-]\n블랙혼 비밀기지, 발사대", "[f5b24a]Beo Operation 38[-]\nBlack Horn secret base, launch pad"),
-    ]);
+    public static readonly DisplayReplacement Curtain = new(s_places);
 }

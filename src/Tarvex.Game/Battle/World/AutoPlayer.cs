@@ -211,8 +211,11 @@ public sealed partial class AutoPlayer : Behaviour
         Hold(input, LeftKey, false);
     }
 
-    // a press and its release queue up; the input state hands them to two frames in turn
-    private static bool Tap(InputState input, Component target)
+    /// <summary>
+    /// Taps the widget at the middle of its box, as the mouse would: a press and its release queue up,
+    /// and the input state hands them to two frames in turn. False when no camera shows it.
+    /// </summary>
+    public static bool Tap(InputState input, Component target)
     {
         var cam = UICamera.FindCameraForLayer(target.GameObject.Layer);
         if (cam == null) return false;
