@@ -30,10 +30,5 @@ public static class ScenarioGallery
     }
 
     private static void Pic(GameObject parent, string sprite, int w, int h, Vector2 pos)
-    {
-        var s = UITools.AddWidget<UISprite>(parent, sprite, w, h, 1);
-        s.Atlas = ScenarioWindowNodes.Atlas;
-        s.SpriteName = sprite;
-        s.Transform.LocalPosition = new Vector3(pos, 0f);
-    }
+        => WindowContent.Sprite(parent, ScenarioWindowNodes.Atlas, sprite, sprite, w, h, pos, 1);
 }

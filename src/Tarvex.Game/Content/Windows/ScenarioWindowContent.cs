@@ -49,13 +49,7 @@ public static class ScenarioWindowContent
     }
 
     private static UISprite Pic(GameObject parent, string name, string sprite, int w, int h, Vector2 pos, int depth)
-    {
-        var s = UITools.AddWidget<UISprite>(parent, name, w, h, depth);
-        s.Atlas = N.Atlas;
-        s.SpriteName = sprite;
-        s.Transform.LocalPosition = new Vector3(pos, 0f);
-        return s;
-    }
+        => WindowContent.Sprite(parent, N.Atlas, name, sprite, w, h, pos, depth);
 
     private static void Build(GameObject go)
     {

@@ -128,9 +128,13 @@ public static class WindowContent
     }
 
     internal static UISprite Sprite(GameObject parent, string name, string sprite, int w, int h, Vector2 pos, int depth)
+        => Sprite(parent, WindowSprites.Atlas, name, sprite, w, h, pos, depth);
+
+    /// <summary>A sprite of another atlas than the windows' own.</summary>
+    internal static UISprite Sprite(GameObject parent, string atlas, string name, string sprite, int w, int h, Vector2 pos, int depth)
     {
         var s = UITools.AddWidget<UISprite>(parent, name, w, h, depth);
-        s.Atlas = WindowSprites.Atlas;
+        s.Atlas = atlas;
         s.SpriteName = sprite;
         s.Transform.LocalPosition = new Vector3(pos, 0f);
         return s;
