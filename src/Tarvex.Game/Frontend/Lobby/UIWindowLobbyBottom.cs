@@ -1,7 +1,7 @@
 namespace Tarvex;
 
 /// <summary>The lobby's bottom menu: the four menu toggles with their new marks and the campaign button.</summary>
-public class UIWindowLobbyBottom : UIWindow
+public partial class UIWindowLobbyBottom : UIWindow
 {
     /// <summary>The bottom menu through the window manager (made on first request).</summary>
     public static UIWindowLobbyBottom? Get

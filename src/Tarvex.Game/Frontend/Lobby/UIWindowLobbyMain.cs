@@ -1,7 +1,7 @@
 namespace Tarvex;
 
 /// <summary>The lobby's home window: the mode carousel, the easy switch, the hero card and the discount countdown.</summary>
-public class UIWindowLobbyMain : UIWindow
+public partial class UIWindowLobbyMain : UIWindow
 {
     /// <summary>After a mode unlock: re-reads the open modes and blinks the next-mode button.</summary>
     public void ShowUnlockMode() { }

@@ -1,6 +1,6 @@
 namespace Tarvex;
 
 /// <summary>The options window: sound, versions, the cloud slot, exit and credits.</summary>
-public class UIWindowLobbyOption : UIWindow
+public partial class UIWindowLobbyOption : UIWindow
 {
 }

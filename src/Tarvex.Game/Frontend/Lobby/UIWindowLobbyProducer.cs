@@ -1,6 +1,6 @@
 namespace Tarvex;
 
 /// <summary>The credits window: five characters with their credit lines.</summary>
-public class UIWindowLobbyProducer : UIWindow
+public partial class UIWindowLobbyProducer : UIWindow
 {
 }

@@ -1,7 +1,7 @@
 namespace Tarvex;
 
 /// <summary>The support units window: a unit per rank, bought, deployed and upgraded.</summary>
-public class UIWindowLobbyStrategy : UIWindow
+public partial class UIWindowLobbyStrategy : UIWindow
 {
     private static readonly RuntimeLocal<string> s_notificationHero = new(() => "");
 
@@ -13,4 +13,13 @@ public class UIWindowLobbyStrategy : UIWindow
 
     /// <summary>Blink the next button at the next show.</summary>
     public static bool NotificationUpgrade { get => UnlockNotices.NotificationUpgrade; set => UnlockNotices.NotificationUpgrade = value; }
+
+    /// <summary>
+    /// The scripted player's errand in this window once it is shown: buys the units it can pay for in the open ranks, deploys them and upgrades what it can pay for, by taps as a player would;
+    /// ends with the window still shown (the lobby's scripted player closes it).
+    /// </summary>
+    public static System.Collections.IEnumerator AutoPlay()
+    {
+        yield break;
+    }
 }

@@ -1,7 +1,7 @@
 namespace Tarvex;
 
 /// <summary>The shop: the gold card and the money packs.</summary>
-public class UIWindowLobbyVIP : UIWindow
+public partial class UIWindowLobbyVIP : UIWindow
 {
     private static readonly RuntimeLocal<eGoodsType> s_curGoodsType = new(() => eGoodsType.GoldCard);
 
