@@ -89,6 +89,9 @@ internal sealed class FrameClock
         while (_watch.ElapsedTicks < deadline) Thread.Yield();
     }
 
+    /// <summary>Frames ended so far.</summary>
+    public int Frames => _frames;
+
     /// <summary>Mean work time of the frames after the first, in milliseconds; null before the second frame.</summary>
     public double? MeanMs => _frames < 2 ? null : Math.Round(_workTicks * 1000.0 / Stopwatch.Frequency / (_frames - 1), 3);
 

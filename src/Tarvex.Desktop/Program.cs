@@ -104,6 +104,7 @@ public static class Program
                     clock.EndGamePart();
                     render.ShowFrame();
                     clock.EndFrame();
+                    if (clock.Frames == 1) Debug.Log(StartUpLine());
                     if (ending.AfterFrame(runtime)) break;
                 }
             }
@@ -126,6 +127,18 @@ public static class Program
             Raylib.CloseWindow();
         }
         return exitCode;
+    }
+
+    /// <summary>The log line that says how long the process took to show its first frame.</summary>
+    public const string StartUpPrefix = "Start-up: first frame shown ";
+
+    private static string StartUpLine()
+    {
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+#pragma warning disable RS0030 // the start-up figure is wall time since the process began
+        double ms = (DateTime.Now - process.StartTime).TotalMilliseconds;
+#pragma warning restore RS0030
+        return StartUpPrefix + ms.ToString("0", System.Globalization.CultureInfo.InvariantCulture) + " ms after the process started";
     }
 
     /// <summary>A line on where the memory went, for the log at exit.</summary>

@@ -31,6 +31,10 @@ public sealed record BattleReport
     [JsonPropertyName("units_spawned")] public KindCounts UnitsSpawned { get; init; } = new();
     [JsonPropertyName("scenarios_played")] public OrderedTexts ScenariosPlayed { get; init; } = new();
     [JsonPropertyName("tutorial_done")] public bool TutorialDone { get; init; }
+    /// <summary>The record's count of cleared operations of the main campaign.</summary>
+    [JsonPropertyName("clear_stage_index")] public int ClearStageIndex { get; init; }
+    /// <summary>The record's money at the end.</summary>
+    [JsonPropertyName("money")] public long Money { get; init; }
 
     [JsonPropertyName("frame_ms_mean"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public double? FrameMsMean { get; init; }
@@ -111,6 +115,8 @@ public sealed record BattleReport
             UnitsSpawned = new KindCounts(BattleTally.UnitsSpawned),
             ScenariosPlayed = new OrderedTexts(ScenarioTally.Played),
             TutorialDone = USER.Record.TuturialDone,
+            ClearStageIndex = USER.Record.ClearStageIndex,
+            Money = USER.Record.Bay,
         };
     }
 
