@@ -36,6 +36,9 @@ public sealed partial class AutoPlayer : Behaviour
 
     /// <summary>Replay the battle from the result window instead of stopping there.</summary>
     public bool PlayOn;
+
+    /// <summary>Playing on goes back to the lobby from the result rather than replaying (the whole game's run).</summary>
+    public bool ToLobby;
     private int _resultFrames;
 
     private enum Phase { Fight, JumpFirst, JumpGap, JumpSecond, Retreat }
@@ -62,19 +65,20 @@ public sealed partial class AutoPlayer : Behaviour
     public int Replays { get; private set; }
 
     /// <summary>Puts a scripted player on <paramref name="host"/>.</summary>
-    public static AutoPlayer Attach(GameObject host, bool playOn = false)
+    public static AutoPlayer Attach(GameObject host, bool playOn = false, bool toLobby = false)
     {
         var player = host.AddComponent<AutoPlayer>();
         player.PlayOn = playOn;
+        player.ToLobby = toLobby;
         return player;
     }
 
     /// <summary>Puts a scripted player into the open scene and every scene this run opens from now on (a restart opens a new one).</summary>
-    public static void Install(EngineRuntime rt, bool playOn = false)
+    public static void Install(EngineRuntime rt, bool playOn = false, bool toLobby = false)
     {
         using var _ = rt.MakeCurrent();
-        rt.Scenes.SceneLoaded += _ => Attach(new GameObject(nameof(AutoPlayer)), playOn);
-        Attach(new GameObject(nameof(AutoPlayer)), playOn);
+        rt.Scenes.SceneLoaded += _ => Attach(new GameObject(nameof(AutoPlayer)), playOn, toLobby);
+        Attach(new GameObject(nameof(AutoPlayer)), playOn, toLobby);
     }
 
     protected override void Update()
@@ -168,7 +172,7 @@ public sealed partial class AutoPlayer : Behaviour
         PlayCards(input, hero, inRange);
     }
 
-    // as a player would: read the result, tap it for the details, then press restart
+    // as a player would: read the result, tap it for the details, then press restart (or go to the lobby)
     private void Replay(InputState input)
     {
         _resultFrames++;
@@ -180,8 +184,8 @@ public sealed partial class AutoPlayer : Behaviour
         }
         else if (_resultFrames == ResultReadFrames + ResultDetailFrames)
         {
-            var restart = result.Transform.Find(BattleWindowNodes.ResultRestart);
-            if (restart != null && Tap(input, restart)) Replays++;
+            var next = result.Transform.Find(ToLobby ? BattleWindowNodes.Lobby : BattleWindowNodes.ResultRestart);
+            if (next != null && Tap(input, next)) Replays++;
         }
         else if (_resultFrames > ResultReadFrames + ResultDetailFrames + ResultReadFrames)
         {
