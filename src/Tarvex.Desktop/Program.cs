@@ -213,12 +213,7 @@ public static class Program
         runtime.Scenes.LoadNow(scene);
         BattleReport.Begin(runtime);
         // with a frame count the scripted player replays the battle until it is reached
-        if (options.AutoPlay)
-        {
-            AutoPlayer.Install(runtime, playOn: options.Frames is not null);
-            ScenarioAutoTap.Install(runtime);
-            TutorialAutoPlay.Install(runtime);
-        }
+        if (options.AutoPlay) GameSetup.InstallAutoPlay(runtime, playOn: options.Frames is not null, toLobby: false);
     }
 
     /// <summary>Writes the report when one is asked for; a report that cannot be made still says how many exceptions there were.</summary>

@@ -51,6 +51,18 @@ public static class GameSetup
         rt.Scenes.Register(Tarvex.Content.Rigs.RigGallery.Name, () => Tarvex.Content.Rigs.RigGallery.Build((model, body, gun2, order) => CharFSM.AddTo(model, body, gun2, order)));
     }
 
+    /// <summary>
+    /// Puts the scripted players into the open scene and every later one: the battle's, the dialogue's and the
+    /// tutorial's hands. <paramref name="playOn"/> keeps playing from the result window; <paramref name="toLobby"/>
+    /// goes back to the lobby from there (the whole game's run) rather than replaying.
+    /// </summary>
+    public static void InstallAutoPlay(EngineRuntime rt, bool playOn, bool toLobby)
+    {
+        AutoPlayer.Install(rt, playOn, toLobby);
+        ScenarioAutoTap.Install(rt);
+        TutorialAutoPlay.Install(rt);
+    }
+
     /// <summary>Every fixed text the game can show before the text table exists, for font baking.</summary>
     public static IEnumerable<string> FixedTexts => StartScene.Texts.Concat(WindowGallery.Texts).Concat(Tarvex.Content.Services.ServicesContent.Texts).Concat(StorageNotice.Texts).Concat(ScenarioWindowContent.Texts);
 }
