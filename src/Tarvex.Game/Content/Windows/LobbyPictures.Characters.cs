@@ -39,7 +39,7 @@ public static partial class LobbyPictures
             var pose = Pose(rt, model);
             if (pose is null) return;
             float pad = 6f;
-            if (ground) GroundShadow(c, w / 2f, pad + 4f, w * 0.36f);
+            if (ground) GroundShadow(c, w / 2f, 1f, w * 0.36f);
             Fit(c, pose, new RectF(pad, pad, w - 2 * pad, h - 2 * pad));
         });
     }
@@ -71,15 +71,16 @@ public static partial class LobbyPictures
             c.Rect(11, 11, w - 22, 34, new Color(0f, 0f, 0f, 0.3f));
             var pose = Pose(rt, model);
             if (pose is null) return;
-            GroundShadow(c, w / 2f, 30f, 70f);
+            GroundShadow(c, w / 2f, 16f, 70f);
             Fit(c, pose, new RectF(22, 24, w - 44, h - 44));
         });
     }
 
     private static Vector2 Clamp(Vector2 p, float w, float h) => new(Math.Clamp(p.X, 11f, w - 11f), Math.Clamp(p.Y, 11f, h - 11f));
 
-    private static void GroundShadow(ShapeCanvas c, float x, float y, float rx)
-        => c.Ellipse(new Vector2(x, y), rx, rx * 0.16f, new Color(0f, 0f, 0f, 0.28f), 28);
+    // a soft shadow whose lowest edge lies on bottom
+    private static void GroundShadow(ShapeCanvas c, float x, float bottom, float rx)
+        => c.Ellipse(new Vector2(x, bottom + rx * 0.16f), rx, rx * 0.16f, new Color(0f, 0f, 0f, 0.28f), 28);
 
     /// <summary>The model's pieces as its template stands, in model units, in the battle's draw order.</summary>
     internal static ShapeCanvas? Pose(EngineRuntime rt, string model)

@@ -13,6 +13,9 @@ public static partial class LobbyPictures
 
     private const float PixelsPerUnit = 100f;
 
+    /// <summary>Battle pixels of ground left out at the bottom, so the picture is mostly the landscape.</summary>
+    private const float MapFloor = 50f;
+
     private static void RegisterMap(SpriteRegistry sprites, string name, eMapType mapType, List<BGImageInfo> rows)
     {
         var layers = rows.Where(r => r.MapType == mapType)
@@ -35,7 +38,7 @@ public static partial class LobbyPictures
             var art = sprite.Drawing;
             var tint = row.Color.A <= 0f ? Color.White : row.Color;
             var scale = new Vector2(row.Scale.X == 0f ? 1f : row.Scale.X, row.Scale.Y == 0f ? 1f : row.Scale.Y);
-            var at = new Vector2(row.Pos.X, row.Pos.Y) * PixelsPerUnit;
+            var at = new Vector2(row.Pos.X, row.Pos.Y) * PixelsPerUnit - new Vector2(0f, MapFloor);
             if (row.IsTile)
             {
                 // repeated by the piece's own width, as far as the picture reaches

@@ -34,10 +34,10 @@ public static partial class LobbyPictures
         ["weapon_img_cannon"] = (230, 80, Cannon),
         ["weapon_img_vulcan"] = (220, 80, Gatling),
         ["weapon_img_chain"] = (220, 80, ChainGun),
-        ["weapon_img_bomb_f15e"] = (210, 80, c => Bomb(c, RigPalette.Hex("6b7446"), Gold, guided: false)),
-        ["weapon_img_bomb_f22"] = (210, 80, c => Bomb(c, RigPalette.Hex("8d949c"), RigPalette.Hex("5e6772"), guided: true)),
+        ["weapon_img_bomb_f15e"] = (210, 80, c => AirBomb(c, RigPalette.Hex("6b7446"), Gold, guided: false)),
+        ["weapon_img_bomb_f22"] = (210, 80, c => AirBomb(c, RigPalette.Hex("8d949c"), RigPalette.Hex("5e6772"), guided: true)),
         ["weapon_img_bomb_f35"] = (220, 70, SmallBomb),
-        ["weapon_img_bomb_su27"] = (210, 80, c => Bomb(c, RigPalette.Hex("7d8a6e"), Warn, guided: false, soviet: true)),
+        ["weapon_img_bomb_su27"] = (210, 80, c => AirBomb(c, RigPalette.Hex("7d8a6e"), Warn, guided: false, soviet: true)),
         ["weapon_img_ied"] = (160, 80, Dynamite),
         ["weapon_img_ied2"] = (190, 80, GasBomb),
     };
@@ -131,7 +131,7 @@ public static partial class LobbyPictures
         WBox(c, 180, 36, 10, 9, Steel);
         WBox(c, 166, 43, 4, 10, SteelDark);
         // the curved magazine
-        WPoly(c, RigPalette.Hex("b06a2a"), P(82, 32), P(96, 32), P(102, 18), P(110, 6), P(96, 2), P(86, 16));
+        WPoly(c, RigPalette.Hex("b06a2a"), P(82, 32), P(96, 32), P(102, 20), P(110, 10), P(96, 6), P(86, 18));
         Grip(c, 58, 33, WoodDark);
         TriggerGuard(c, 76, 32);
         Shine(c, 110, 44, 34);
@@ -173,11 +173,11 @@ public static partial class LobbyPictures
         WBox(c, 74, 40, 6, 6, Steel, 1);
         WBox(c, 112, 40, 6, 6, Steel, 1);
         WBox(c, 76, 12, 12, 12, SteelDark, 2);
-        c.Line(P(150, 30), P(142, 4), 6f, Ink);
-        c.Line(P(150, 30), P(160, 4), 6f, Ink);
-        c.Line(P(150, 30), P(142, 4), 2.5f, SteelLight);
-        c.Line(P(150, 30), P(160, 4), 2.5f, SteelLight);
-        Grip(c, 60, 25, RigPalette.Shade(Olive, 0.8f));
+        c.Line(P(150, 30), P(142, 7), 6f, Ink);
+        c.Line(P(150, 30), P(160, 7), 6f, Ink);
+        c.Line(P(150, 30), P(142, 7), 2.5f, SteelLight);
+        c.Line(P(150, 30), P(160, 7), 2.5f, SteelLight);
+        Grip(c, 60, 29, RigPalette.Shade(Olive, 0.8f));
         Shine(c, 66, 54, 56);
     }
 
@@ -209,7 +209,7 @@ public static partial class LobbyPictures
         WBox(c, 106, 36, 28, 14, Steel, 4);
         WBox(c, 134, 40, 26, 6, SteelDark);
         WBox(c, 54, 54, 50, 6, Steel, 2);
-        WPoly(c, SteelDark, P(92, 32), P(104, 32), P(112, 14), P(118, 2), P(106, 0), P(98, 12));
+        WPoly(c, SteelDark, P(98, 32), P(110, 32), P(118, 16), P(124, 7), P(112, 5), P(104, 14));
         Grip(c, 56, 33, Steel);
         TriggerGuard(c, 74, 32);
         Shine(c, 46, 50, 56);
@@ -233,7 +233,7 @@ public static partial class LobbyPictures
         WPoly(c, SteelDark, P(6, 30), P(20, 34), P(20, 50), P(6, 54));
         // the warhead sticking out of the tube
         WBox(c, 160, 37, 10, 10, SteelDark);
-        WPoly(c, RigPalette.Hex("6b7446"), P(168, 30), P(190, 30), P(214, 42), P(190, 54), P(168, 54));
+        WPoly(c, RigPalette.Hex("6b7446"), P(168, 30), P(188, 30), P(208, 42), P(188, 54), P(168, 54));
         c.Rect(176, 30, 6, 24, Gold);
         WBox(c, 70, 50, 16, 14, SteelDark, 2);
         c.Circle(new Vector2(78, 58), 3f, RigPalette.Hex("6fb6d8"), 10);
@@ -314,14 +314,14 @@ public static partial class LobbyPictures
         WBox(c, 100, 31, 24, 16, SteelDark, 4);
         WBox(c, 184, 31, 24, 16, SteelDark, 3);
         for (int i = 0; i < 3; i++) c.Rect(188 + i * 7, 34, 3, 10, Ink);
-        WBox(c, 22, 2, 40, 20, Olive, 2);
-        c.Rect(26, 14, 32, 3, RigPalette.Shade(Olive, 0.7f));
+        WBox(c, 22, 5, 40, 18, Olive, 2);
+        c.Rect(26, 16, 32, 3, RigPalette.Shade(Olive, 0.7f));
         Shine(c, 88, 40, 92);
     }
 
     // ---- bombs ----
 
-    private static void Bomb(ShapeCanvas c, Color body, Color band, bool guided, bool soviet = false)
+    private static void AirBomb(ShapeCanvas c, Color body, Color band, bool guided, bool soviet = false)
     {
         // tail fins behind, the body, its nose, and the bands
         WPoly(c, FinShade(body), P(8, 14), P(26, 14), P(48, 36), P(24, 36));
