@@ -17,7 +17,7 @@ public static partial class LobbyPictures
     {
         ArgumentNullException.ThrowIfNull(image);
         ArgumentNullException.ThrowIfNull(design);
-        if (image.StartsWith("hero_", StringComparison.Ordinal)) return (HeroWidth, HeroHeight);
+        if (image.StartsWith(HeroPrefix, StringComparison.Ordinal)) return (HeroWidth, HeroHeight);
         return design.Kind switch
         {
             RigKind.Truck or RigKind.Tank => (320, 190),

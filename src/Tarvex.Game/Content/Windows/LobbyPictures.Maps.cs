@@ -14,7 +14,7 @@ public static partial class LobbyPictures
     private const float PixelsPerUnit = 100f;
 
     /// <summary>Battle pixels of ground left out at the bottom, so the picture is mostly the landscape.</summary>
-    private const float MapFloor = 50f;
+    private const float MapFloor = 24f;
 
     private static void RegisterMap(SpriteRegistry sprites, string name, eMapType mapType, List<BGImageInfo> rows)
     {

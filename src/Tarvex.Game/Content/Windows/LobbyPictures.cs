@@ -14,6 +14,9 @@ public static partial class LobbyPictures
     public const string Atlas = LobbyAtlases.Pictures;
     public const string BossPrefix = "ui_boss_";
 
+    /// <summary>How the character table's hero pictures begin; every other Image is a unit's.</summary>
+    public const string HeroPrefix = "hero_";
+
     private static readonly Color Ink = RigPalette.Outline;
 
     /// <summary>Every picture the tables name, by kind, in table order (the gallery's pages).</summary>
@@ -51,8 +54,8 @@ public static partial class LobbyPictures
     {
         var chars = CHARINFO.GetTable()?.DataList ?? [];
         var stages = STAGEINFO.GetTable()?.DataList ?? [];
-        var heroes = chars.Where(r => r.Image.StartsWith("hero_", StringComparison.Ordinal)).Select(r => r.Image);
-        var units = chars.Where(r => !string.IsNullOrEmpty(r.Image) && !r.Image.StartsWith("hero_", StringComparison.Ordinal)).Select(r => r.Image);
+        var heroes = chars.Where(r => r.Image.StartsWith(HeroPrefix, StringComparison.Ordinal)).Select(r => r.Image);
+        var units = chars.Where(r => !string.IsNullOrEmpty(r.Image) && !r.Image.StartsWith(HeroPrefix, StringComparison.Ordinal)).Select(r => r.Image);
         var weapons = chars.Where(r => !string.IsNullOrEmpty(r.WeaponImg)).Select(r => r.WeaponImg);
         var bosses = new List<string>();
         foreach (var s in stages)
