@@ -12,6 +12,10 @@ public static partial class LobbyPictures
 
     private const string ShadowPiece = "ground_shadow";
 
+    // the node the aiming code turns at the shoulder; a hero's picture holds the gun a little raised
+    private const string AimNode = "rotation";
+    private const float HeroAimDegrees = 14f;
+
     /// <summary>The size of a character picture by the model's kind: heroes tall, vehicles wide.</summary>
     public static (int W, int H) CharacterSize(string image, RigDesign design)
     {
@@ -34,9 +38,10 @@ public static partial class LobbyPictures
         if (design is null) return;
         var (w, h) = CharacterSize(image, design);
         bool ground = design.Kind is RigKind.Infantry or RigKind.Truck or RigKind.Tank;
+        bool hero = image.StartsWith(HeroPrefix, StringComparison.Ordinal) && design.IsInfantry;
         Add(sprites, image, w, h, c =>
         {
-            var pose = Pose(rt, model);
+            var pose = Pose(rt, model, hero ? HeroAimDegrees : 0f);
             if (pose is null) return;
             float pad = 6f;
             if (ground) GroundShadow(c, w / 2f, 1f, w * 0.36f);
@@ -69,7 +74,7 @@ public static partial class LobbyPictures
                     new Color(1f, 1f, 1f, 0.06f));
             }
             c.Rect(11, 11, w - 22, 34, new Color(0f, 0f, 0f, 0.3f));
-            var pose = Pose(rt, model);
+            var pose = Pose(rt, model, 0f);
             if (pose is null) return;
             GroundShadow(c, w / 2f, 16f, 70f);
             Fit(c, pose, new RectF(22, 24, w - 44, h - 44));
@@ -83,13 +88,13 @@ public static partial class LobbyPictures
         => c.Ellipse(new Vector2(x, bottom + rx * 0.16f), rx, rx * 0.16f, new Color(0f, 0f, 0f, 0.28f), 28);
 
     /// <summary>The model's pieces as its template stands, in model units, in the battle's draw order.</summary>
-    internal static ShapeCanvas? Pose(EngineRuntime rt, string model)
+    internal static ShapeCanvas? Pose(EngineRuntime rt, string model, float aimDegrees)
     {
         using var _ = rt.MakeCurrent();
         var template = rt.Resources.LoadTemplate(RigCatalog.TemplatePath(model));
         if (template == null) return null;
         var parts = new List<(RigPart Part, Matrix4x4 M, int Order)>();
-        Collect(template.Transform, Matrix4x4.Identity, parts, true);
+        Collect(template.Transform, Matrix4x4.Identity, parts, true, aimDegrees);
         var canvas = new ShapeCanvas();
         var piece = new ShapeCanvas();
         // the renderer's order: sorting order, then farther (larger z) first, then the order they were made
@@ -104,14 +109,15 @@ public static partial class LobbyPictures
         return canvas;
     }
 
-    private static void Collect(Transform t, Matrix4x4 parent, List<(RigPart, Matrix4x4, int)> parts, bool isRoot)
+    private static void Collect(Transform t, Matrix4x4 parent, List<(RigPart, Matrix4x4, int)> parts, bool isRoot, float aimDegrees)
     {
         // the model's own place in the world is left out: the picture is of the model alone
         var m = isRoot ? Matrix4x4.Identity : LocalMatrix(t) * parent;
+        if (aimDegrees != 0f && t.GameObject.Name == AimNode) m = Matrix4x4.CreateRotationZ(aimDegrees * MathEx.Deg2Rad) * m;
         if (!isRoot && !t.GameObject.ActiveSelf) return;
         foreach (var part in t.GameObject.GetComponents<RigPart>())
             if (part.Enabled && t.GameObject.Name != ShadowPiece) parts.Add((part, m, parts.Count));
-        for (int i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i), m, parts, false);
+        for (int i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i), m, parts, false, aimDegrees);
     }
 
     private static Matrix4x4 LocalMatrix(Transform t)
