@@ -113,7 +113,8 @@ public static partial class LobbyPictures
             WBox(c, 82, 56, 10, 10, Steel, 1);
             WBox(c, 60, 56, 10, 8, Steel, 1);
         }
-        WPoly(c, SteelDark, P(84, 30), P(98, 30), P(100, 6), P(88, 6));
+        WPoly(c, hero ? dark : Steel, P(84, 30), P(98, 30), P(104, 8), P(91, 6));
+        for (int i = 0; i < 3; i++) c.Rect(88 + i * 1.2f, 12 + i * 6, 11, 2, RigPalette.Shade(hero ? dark : Steel, 0.7f));
         Grip(c, 62, 31, dark);
         TriggerGuard(c, 80, 30);
         Shine(c, 58, 48, 52);
@@ -300,8 +301,9 @@ public static partial class LobbyPictures
         WBox(c, 80, 48, 118, 6, SteelDark, 2);
         WBox(c, 120, 24, 10, 34, SteelLight, 3);
         WBox(c, 188, 24, 10, 34, SteelLight, 3);
-        // the ammunition chute curling down
-        WPoly(c, Olive, P(22, 24), P(40, 24), P(36, 8), P(14, 4));
+        // the ammunition drum under the drive
+        WBox(c, 14, 6, 46, 14, Olive, 3);
+        c.Rect(18, 14, 38, 3, RigPalette.Shade(Olive, 0.7f));
         Shine(c, 84, 42, 100);
     }
 
