@@ -33,11 +33,13 @@ public static class GameSetup
         Tarvex.Content.Effects.EffectContent.Register(rt, EffectKinds.Attach);
         Tarvex.Content.Services.ServicesContent.Register(rt);
         Tarvex.Content.Backgrounds.BackgroundContent.Register(rt);
+        LobbyPictures.Register(rt);
         rt.Scenes.Register(StartScene.Name, StartScene.Build);
         rt.Scenes.Register(GalleryScene, () => Tarvex.Engine.Ui.UiGallery.Build());
         rt.Scenes.Register(EffectGallery.SceneName, EffectGallery.Build);
         rt.Scenes.Register(WindowGallery.Name, WindowGallery.Build);
         rt.Scenes.Register(ScenarioGallery.Name, ScenarioGallery.Build);
+        rt.Scenes.Register(PictureGallery.Name, PictureGallery.Build);
         rt.Scenes.Register(BattleField.Name, BattleField.Build);
         rt.Scenes.Register(LaunchScene.Name, static () => LaunchScene.Build(static () => ModeManager.HuntStage, TutorialManager.Begin));
         rt.Scenes.Register(LoadingScene.Name, LoadingScene.Build);
