@@ -15,30 +15,19 @@ public static class LobbyOptionContent
     public const int OptionDepth = 60;
     public const int ProducerDepth = 80;
 
-    /// <summary>Screen pixels per world unit on the credits' stage: battle art is drawn at 100 a unit, and the character stands at half scale.</summary>
+    /// <summary>Screen pixels per world unit on the credits' stage: battle art is drawn at 100 a unit and the character stands at half scale, so it shows at twice its battle size.</summary>
     public const float StageScale = 400f;
 
-    private static readonly Color Ink = new(0.07f, 0.08f, 0.07f);
-    private static readonly Color Amber = Color.FromBytes(245, 178, 74, 255);
+    private static Color Ink => LobbyShopSprites.Ink;
+    private static Color Amber => LobbyShopSprites.Amber;
 
     public static void Register(EngineRuntime rt, Action<eUIWindowType, GameObject> attach)
     {
         ArgumentNullException.ThrowIfNull(rt);
         ArgumentNullException.ThrowIfNull(attach);
         LobbyShopSprites.Register(rt.Rendering.Sprites);
-        Add(rt, attach, eUIWindowType.UIWindowLobbyOption, OptionDepth, BuildOption);
-        Add(rt, attach, eUIWindowType.UIWindowLobbyProducer, ProducerDepth, BuildProducer);
-    }
-
-    private static void Add(EngineRuntime rt, Action<eUIWindowType, GameObject> attach, eUIWindowType type, int depth, Action<GameObject> build)
-    {
-        rt.Resources.RegisterTemplate(WindowContent.WindowPath(type), () =>
-        {
-            var go = LobbyShopContent.Root(type, depth);
-            build(go);
-            attach(type, go);
-            return go;
-        });
+        LobbyShopContent.Template(rt, attach, eUIWindowType.UIWindowLobbyOption, OptionDepth, BuildOption);
+        LobbyShopContent.Template(rt, attach, eUIWindowType.UIWindowLobbyProducer, ProducerDepth, BuildProducer);
     }
 
     private static void BuildOption(GameObject go)

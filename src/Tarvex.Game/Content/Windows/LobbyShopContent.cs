@@ -17,19 +17,25 @@ public static class LobbyShopContent
     /// <summary>The two tabs act as one radio group.</summary>
     public const int TabGroup = 31;
 
-    private static readonly Color Ink = new(0.07f, 0.08f, 0.07f);
-    private static readonly Color Amber = Color.FromBytes(245, 178, 74, 255);
+    private static Color Ink => LobbyShopSprites.Ink;
+    private static Color Amber => LobbyShopSprites.Amber;
 
     public static void Register(EngineRuntime rt, Action<eUIWindowType, GameObject> attach)
     {
         ArgumentNullException.ThrowIfNull(rt);
         ArgumentNullException.ThrowIfNull(attach);
         LobbyShopSprites.Register(rt.Rendering.Sprites);
-        rt.Resources.RegisterTemplate(WindowContent.WindowPath(eUIWindowType.UIWindowLobbyVIP), () =>
+        Template(rt, attach, eUIWindowType.UIWindowLobbyVIP, Depth, Build);
+    }
+
+    /// <summary>Registers a window's template by the path the window manager asks for.</summary>
+    internal static void Template(EngineRuntime rt, Action<eUIWindowType, GameObject> attach, eUIWindowType type, int depth, Action<GameObject> build)
+    {
+        rt.Resources.RegisterTemplate(WindowContent.WindowPath(type), () =>
         {
-            var go = Root(eUIWindowType.UIWindowLobbyVIP, Depth);
-            Build(go);
-            attach(eUIWindowType.UIWindowLobbyVIP, go);
+            var go = Root(type, depth);
+            build(go);
+            attach(type, go);
             return go;
         });
     }

@@ -9,6 +9,7 @@ namespace Tarvex.Content.Windows;
 public static class LobbyShopGallery
 {
     public const string Shop = "ShopGallery";
+    public const string ShopEnglish = "ShopGalleryEng";
     public const string ShopBay = "ShopGalleryBay";
     public const string ShopOwned = "ShopGalleryOwned";
     public const string Option = "OptionGallery";
@@ -19,6 +20,7 @@ public static class LobbyShopGallery
     {
         ArgumentNullException.ThrowIfNull(rt);
         rt.Scenes.Register(Shop, () => Build(eUIWindowType.UIWindowLobbyVIP, english: false, bayTab: false, owned: false));
+        rt.Scenes.Register(ShopEnglish, () => Build(eUIWindowType.UIWindowLobbyVIP, english: true, bayTab: false, owned: false));
         rt.Scenes.Register(ShopBay, () => Build(eUIWindowType.UIWindowLobbyVIP, english: true, bayTab: true, owned: false));
         rt.Scenes.Register(ShopOwned, () => Build(eUIWindowType.UIWindowLobbyVIP, english: true, bayTab: false, owned: true));
         rt.Scenes.Register(Option, () => Build(eUIWindowType.UIWindowLobbyOption, english: false, bayTab: false, owned: false));

@@ -24,9 +24,9 @@ public static class LobbyShopSprites
     public const int PictureHeight = 240;
     public const int BadgeSize = 96;
 
-    private static readonly Color Ink = new(0.07f, 0.08f, 0.07f);
+    internal static readonly Color Ink = new(0.07f, 0.08f, 0.07f);
     private static readonly Color Khaki = new(0.62f, 0.56f, 0.38f);
-    private static readonly Color Amber = Color.FromBytes(245, 178, 74, 255);
+    internal static readonly Color Amber = Color.FromBytes(245, 178, 74, 255);
     private static readonly Color Gold = Color.FromBytes(236, 197, 63, 255);
     private static readonly Color GoldDark = Color.FromBytes(170, 124, 30, 255);
     private static readonly Color Olive = Color.FromBytes(92, 110, 64, 255);

@@ -108,7 +108,7 @@ public partial class UIWindowLobbyOption : UIWindow
             {
                 ShowWait(false);
                 // a window closed meanwhile ends the road, as its other steps end with it
-                if (GameObject.IsAlive() && IsShow()) StartCoroutine(_LoginResult(success, cloudType));
+                if (this.IsAlive() && IsShow()) StartCoroutine(_LoginResult(success, cloudType));
             });
         });
     }

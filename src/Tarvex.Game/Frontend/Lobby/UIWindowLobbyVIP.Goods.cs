@@ -108,7 +108,8 @@ public partial class UIWindowLobbyVIP
         }
         if (data.BayPrice > 0)
         {
-            string price = Shown(PriceTable, Util.GetPriceString(eBuyType.BAY, MoneyPrice(data)));
+            // the money text of the record's language, its unit letters in the caption's own white
+            string price = Shown(PriceTable, Util.GetBayString(MoneyPrice(data), USER.Record.LanguageType, Color.White));
             foreach (var l in PriceBay)
                 if (l != null) l.Text = price;
         }
@@ -220,8 +221,7 @@ public partial class UIWindowLobbyVIP
             }
         }
         MESSAGE.Show(eMessageType.OK, STRING.Format(STRING.GET("text_msg_success_product", "{0}"), STRING.GET(data.Name, "{0}")), null);
-        if (CurGoodsType == eGoodsType.Bay) FillBay();
-        else FillGoldCard();
+        Refill(CurGoodsType);
         USER.SAVE();
     }
 

@@ -86,6 +86,22 @@ public sealed class OptionTests : IDisposable
         Assert.Equal("", User.INSTANCE!.loadedCloudData);
     }
 
+    [Fact]
+    public void A_failed_sign_in_shows_its_message_and_tries_no_cloud_action()
+    {
+        SocialServiceManager.Create();
+        SocialServiceManager.INSTANCE!.SignInFails = true;
+        var options = Open();
+        LobbyShopHost.Click(_h.Host, options.DataLoadBtn!);
+        _h.AnswerOK();
+        Assert.True(_h.Host.StepUntil(() => LobbyShopHost.MessageText == LobbyShopHost.Text("text_google_login_fail"), 30));
+        _h.AnswerOK();
+        _h.Host.Step(5);
+        Assert.False(MESSAGE.IsShow);
+        Assert.False(SocialServiceManager.IsProcessing_CD);
+        Assert.Equal(0, _h.IntroLoads);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("not a record at all")]

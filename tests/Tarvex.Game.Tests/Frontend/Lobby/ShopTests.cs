@@ -175,20 +175,14 @@ public sealed class ShopTests : IDisposable
     }
 
     [Theory]
-    [InlineData("22조 베이는 [ffc800]모든 영웅[-] 캐릭터를 게임 머니(베이)로 구매하거나\n[ffc800]골드카드[-]를 구매하실 수 있는 금액입니다.", "22000000000000$")]
-    [InlineData("[ffc800]리코[-]를 이미 보유한 경우 캐릭터 대신 2조 베이가 지급됩니다.", "2000000000000$")]
-    public void English_money_amounts_of_the_lines_are_written_at_their_real_value(string korean, string amount)
+    [InlineData(false, "22조 베이는 [ffc800]모든 영웅[-] 캐릭터를 게임 머니(베이)로 구매하거나\n[ffc800]골드카드[-]를 구매하실 수 있는 금액입니다.", "22000000000000$")]
+    [InlineData(false, "[ffc800]리코[-]를 이미 보유한 경우 캐릭터 대신 2조 베이가 지급됩니다.", "2000000000000$")]
+    [InlineData(true, "유료상품 \"22조\" 베이 (리코 소위, 탄창+1)", "\"22000000000000\"")]
+    [InlineData(true, "유료상품 \"22조\" 베이", "22000000000000$")]
+    public void English_money_amounts_are_written_at_their_real_value(bool name, string korean, string amount)
     {
-        Assert.True(UIWindowLobbyVIP.LineTable.TryReplace(korean, out var english));
-        Assert.Contains(amount, english, StringComparison.Ordinal);
-    }
-
-    [Theory]
-    [InlineData("유료상품 \"22조\" 베이 (리코 소위, 탄창+1)", "\"22000000000000\"")]
-    [InlineData("유료상품 \"22조\" 베이", "22000000000000$")]
-    public void English_money_amounts_of_the_names_are_written_at_their_real_value(string korean, string amount)
-    {
-        Assert.True(UIWindowLobbyVIP.NameTable.TryReplace(korean, out var english));
+        var table = name ? UIWindowLobbyVIP.NameTable : UIWindowLobbyVIP.LineTable;
+        Assert.True(table.TryReplace(korean, out var english));
         Assert.Contains(amount, english, StringComparison.Ordinal);
     }
 }
