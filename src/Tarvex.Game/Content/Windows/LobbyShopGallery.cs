@@ -25,7 +25,7 @@ public static class LobbyShopGallery
         rt.Scenes.Register(ShopOwned, () => Build(eUIWindowType.UIWindowLobbyVIP, english: true, bayTab: false, owned: true));
         rt.Scenes.Register(Option, () => Build(eUIWindowType.UIWindowLobbyOption, english: false, bayTab: false, owned: false));
         rt.Scenes.Register(OptionEnglish, () => Build(eUIWindowType.UIWindowLobbyOption, english: true, bayTab: false, owned: false));
-        rt.Scenes.Register(Producer, () => Build(eUIWindowType.UIWindowLobbyProducer, english: true, bayTab: false, owned: false));
+        rt.Scenes.Register(Producer, () => Build(eUIWindowType.UIWindowLobbyProducer, english: false, bayTab: false, owned: false));
     }
 
     private static void Build(eUIWindowType type, bool english, bool bayTab, bool owned)
