@@ -91,7 +91,7 @@ public static class WindowSprites
         return new Color(0.3f + 0.5f * t, 0.55f - 0.25f * t, 0.35f + 0.3f * (1f - t));
     }
 
-    private static void Button(ShapeCanvas c, Color body, Color light)
+    internal static void Button(ShapeCanvas c, Color body, Color light)
     {
         c.RoundedRect(0, 0, 48, 48, 14, Outline);
         c.RoundedRect(3, 3, 42, 42, 11, body);
@@ -99,7 +99,7 @@ public static class WindowSprites
         c.RoundedRect(5, 22, 38, 6, 3, body);
     }
 
-    private static void Star(ShapeCanvas c, Vector2 center, float r, Color color)
+    internal static void Star(ShapeCanvas c, Vector2 center, float r, Color color)
     {
         var pts = new Vector2[10];
         for (int i = 0; i < 10; i++)
