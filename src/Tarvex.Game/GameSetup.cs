@@ -28,6 +28,8 @@ public static class GameSetup
         BattleWindowContent.Register(rt, BattleWindowKinds.Attach);
         ScenarioWindowContent.Register(rt, StoryWindowKinds.Attach);
         TutorialWindowContent.Register(rt, TutorialWindowKinds.Attach);
+        LobbyMedalContent.Register(rt, LobbyMedalKinds.Attach);
+        LobbyAttendContent.Register(rt, LobbyMedalKinds.Attach);
         Tarvex.Content.Rigs.RigContent.Register(rt);
         Tarvex.Content.Rigs.DroneContent.Register(rt);
         Tarvex.Content.Effects.EffectContent.Register(rt, EffectKinds.Attach);
