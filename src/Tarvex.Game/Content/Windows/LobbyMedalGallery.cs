@@ -36,7 +36,7 @@ public static class LobbyMedalGallery
         backdrop.Draw = DrawBackdrop;
 
         DataManager.Create();
-        User.Create();
+        // no record owner: the gallery's record is a stand-in that is never saved, so a look at it leaves the player's own alone
         PlayData.Create();
         var playData = PlayData.INSTANCE;
         if (playData != null) playData.CurScene = eScene.Lobby;
