@@ -1,3 +1,6 @@
+using System.Numerics;
+using Tarvex.Engine.Headless;
+
 namespace Tarvex.Game.Tests.Frontend.Lobby;
 
 public sealed class MedalScrollTests : IDisposable
@@ -78,5 +81,15 @@ public sealed class MedalScrollTests : IDisposable
         w.Show();
         _h.Host.Step();
         Assert.Equal(1f, w.ScrollView!.GetDragAmount().X, 0.01f);
+    }
+
+    [Fact]
+    public void A_drag_across_the_cards_scrolls_the_list()
+    {
+        var w = _h.ShowMedals();
+        var from = _h.Host.ScreenCentre(_h.Card(2));
+        _h.Host.Drag(from, from - new Vector2(400f, 0f), moves: 8);
+        _h.Host.Step(30);
+        Assert.True(w.ScrollView!.GetDragAmount().X > 0.2f);
     }
 }
