@@ -30,6 +30,8 @@ public static class GameSetup
         TutorialWindowContent.Register(rt, TutorialWindowKinds.Attach);
         LobbyShopContent.Register(rt, LobbyShopWindowKinds.Attach);
         LobbyOptionContent.Register(rt, LobbyShopWindowKinds.Attach);
+        LobbyMedalContent.Register(rt, LobbyMedalKinds.Attach);
+        LobbyAttendContent.Register(rt, LobbyMedalKinds.Attach);
         Tarvex.Content.Rigs.RigContent.Register(rt);
         Tarvex.Content.Rigs.DroneContent.Register(rt);
         Tarvex.Content.Effects.EffectContent.Register(rt, EffectKinds.Attach);
