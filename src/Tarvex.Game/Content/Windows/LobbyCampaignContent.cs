@@ -133,6 +133,9 @@ public static class LobbyCampaignContent
 
         var card = Pic(rowGo, "Card", N.CardSprite, CardWidth, CardHeight, Vector2.Zero, 1);
         card.Type = UISpriteType.Sliced;
+        // a dark plate under the name and number, so the dim number line stays readable
+        var header = Pic(rowGo, "Header", N.TagSprite, 200, 64, new Vector2(0f, 186f), 2);
+        header.Type = UISpriteType.Sliced;
 
         var name = WindowContent.Label(rowGo, N.Name, 26, 196, 36, new Vector2(0f, 200f), 8);
         name.Alignment = UITextAlignment.Center;

@@ -11,17 +11,22 @@ public static class LobbyCampaignGallery
     public const string Name = "CampaignGallery";
     public const string EnglishName = "CampaignGalleryEng";
 
+    /// <summary>The main campaign's last stage as the current operation: the secret card.</summary>
+    public const string SecretName = "CampaignGallerySecret";
+
     /// <summary>Cleared operations of the shown record.</summary>
     public const int Cleared = 6;
 
     public static void Register(EngineRuntime rt)
     {
         ArgumentNullException.ThrowIfNull(rt);
-        rt.Scenes.Register(Name, () => Build(eLanguageType.KOR));
-        rt.Scenes.Register(EnglishName, () => Build(eLanguageType.ENG));
+        rt.Scenes.Register(Name, () => Build(eLanguageType.KOR, Cleared, 3));
+        // the English scene opens on the current operation, so the list scrolls to it and the locked preview
+        rt.Scenes.Register(EnglishName, () => Build(eLanguageType.ENG, Cleared, Cleared));
+        rt.Scenes.Register(SecretName, () => Build(eLanguageType.KOR, 37, 37));
     }
 
-    private static void Build(eLanguageType language)
+    private static void Build(eLanguageType language, int cleared, int selected)
     {
         var cam = new GameObject("Main Camera").AddComponent<Camera>();
         cam.Tag = "MainCamera";
@@ -36,9 +41,8 @@ public static class LobbyCampaignGallery
         var d = USER.Record;
         d.LanguageType = language;
         d.SelectedMode = eModeType.Delta;
-        d.ClearStageIndex = Cleared;
-        // the English scene opens on the current operation, so the list scrolls to it and the locked preview
-        d.SelectedCampaignIndex = language == eLanguageType.ENG ? Cleared : 3;
+        d.ClearStageIndex = cleared;
+        d.SelectedCampaignIndex = selected;
         // the briefings are not what this scene shows
         var table = SCENARIODATA.GetTable();
         if (table is not null) foreach (var row in table.DataList) if (!d.ScenarioDone.Contains(row.Index)) d.ScenarioDone.Add(row.Index);

@@ -194,6 +194,19 @@ public partial class UIWindowLobbyCampaign : UIWindowScrollView
     {
         ArgumentNullException.ThrowIfNull(info);
         if (GameStart) return;
+        HandOver(info);
+        GameStart = true;
+        Close();
+    }
+
+    /// <summary>
+    /// The hand-over steps of a battle start, for every road into a battle: the run state names the
+    /// stage and its event row, the music fades and the loading scene opens the battle. Hero, backup,
+    /// units, mode and upgrades the battle reads from the record.
+    /// </summary>
+    public static void HandOver(StageInfo info)
+    {
+        ArgumentNullException.ThrowIfNull(info);
         BannerAdManager.DestroyBannerAd();
         var pd = PlayData.INSTANCE;
         if (pd != null)
@@ -204,8 +217,6 @@ public partial class UIWindowLobbyCampaign : UIWindowScrollView
         }
         SoundManager.StopBGM(MusicFadeSeconds);
         SceneManager.LoadScene(SceneNames.Loading);
-        GameStart = true;
-        Close();
     }
 
     /// <summary>Close button: every third close of this kind (counted with the battle's returns to the lobby) shows an interstitial.</summary>
