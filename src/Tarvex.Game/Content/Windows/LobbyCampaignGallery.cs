@@ -14,6 +14,9 @@ public static class LobbyCampaignGallery
     /// <summary>The main campaign's last stage as the current operation: the secret card.</summary>
     public const string SecretName = "CampaignGallerySecret";
 
+    /// <summary>A new player's first visit: the first briefing plays over the list.</summary>
+    public const string BriefingName = "CampaignGalleryBriefing";
+
     /// <summary>Cleared operations of the shown record.</summary>
     public const int Cleared = 6;
 
@@ -24,9 +27,10 @@ public static class LobbyCampaignGallery
         // the English scene opens on the current operation, so the list scrolls to it and the locked preview
         rt.Scenes.Register(EnglishName, () => Build(eLanguageType.ENG, Cleared, Cleared));
         rt.Scenes.Register(SecretName, () => Build(eLanguageType.KOR, 37, 37));
+        rt.Scenes.Register(BriefingName, () => Build(eLanguageType.KOR, 0, 0, briefing: true));
     }
 
-    private static void Build(eLanguageType language, int cleared, int selected)
+    private static void Build(eLanguageType language, int cleared, int selected, bool briefing = false)
     {
         var cam = new GameObject("Main Camera").AddComponent<Camera>();
         cam.Tag = "MainCamera";
@@ -45,7 +49,7 @@ public static class LobbyCampaignGallery
         d.SelectedCampaignIndex = selected;
         // the briefings are not what this scene shows
         var table = SCENARIODATA.GetTable();
-        if (table is not null) foreach (var row in table.DataList) if (!d.ScenarioDone.Contains(row.Index)) d.ScenarioDone.Add(row.Index);
+        if (table is not null && !briefing) foreach (var row in table.DataList) if (!d.ScenarioDone.Contains(row.Index)) d.ScenarioDone.Add(row.Index);
         UIWindowManager.Create();
         var manager = UIWindowManager.INSTANCE;
         if (manager != null) manager.ShowWindow(eUIWindowType.UIWindowLobbyCampaign);

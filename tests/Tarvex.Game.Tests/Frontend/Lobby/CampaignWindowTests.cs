@@ -43,6 +43,21 @@ public sealed class CampaignWindowTests
     }
 
     [Fact]
+    public void A_second_campaign_card_shows_its_own_boss_as_a_hero()
+    {
+        using var h = new CampaignHost(eModeType.Beo, 4, 4);
+        h.Open();
+        var row = h.Row(4);
+        var boss = CHARINFO.GetInfo(STAGEINFO.GetInfo(4)!.BeoModeBossIndex)!;
+        Assert.Equal(STRING.GET(boss.Name, "{0}"), row.Target!.Text);
+        Assert.Equal(STRING.GET("text_ui_boss_tag_hero", "{0}"), row.BossTag!.Text);
+        Assert.Equal(LobbyCampaignNodes.BossPicturePrefix + boss.StringIndex, row.BossImage!.SpriteName);
+        Assert.Equal("OPERATION: NO.5", row.Desc!.Text);
+        Assert.Equal(CampaignLayoutItem.eCampaignStatus.Deactive, h.Row(5).CurStatus);
+        Assert.True(CampaignHost.Shown(h.Row(5).DeactiveBody));
+    }
+
+    [Fact]
     public void The_secret_last_row_is_selected_and_played_as_the_current_one()
     {
         using var h = new CampaignHost(eModeType.Delta, T - 1, T - 1);
