@@ -147,9 +147,10 @@ public static class LobbyCampaignContent
         BuildActive(rowGo);
         BuildDeactive(rowGo);
 
-        var clear = Pic(rowGo, N.ClearMark, N.ClearSprite, 128, 54, new Vector2(-22f, 80f), 12);
+        // over the map, clear of the boss picture in its corner
+        var clear = Pic(rowGo, N.ClearMark, N.ClearSprite, 112, 48, new Vector2(-44f, 96f), 12);
         clear.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.2f);
-        var stamp = WindowContent.Label(clear.GameObject, "Label", 26, 110, 34, Vector2.Zero, 13);
+        var stamp = WindowContent.Label(clear.GameObject, "Label", 23, 96, 30, Vector2.Zero, 13);
         stamp.Alignment = UITextAlignment.Center;
         stamp.Color = Color.FromBytes(206, 58, 44, 255);
         stamp.Effect = UILabelEffect.None;
