@@ -32,6 +32,7 @@ public static class GameSetup
         LobbyOptionContent.Register(rt, LobbyShopWindowKinds.Attach);
         LobbyMedalContent.Register(rt, LobbyMedalKinds.Attach);
         LobbyAttendContent.Register(rt, LobbyMedalKinds.Attach);
+        LobbyCampaignContent.Register(rt, LobbyCampaignKinds.Attach);
         Tarvex.Content.Rigs.RigContent.Register(rt);
         Tarvex.Content.Rigs.DroneContent.Register(rt);
         Tarvex.Content.Effects.EffectContent.Register(rt, EffectKinds.Attach);
@@ -45,6 +46,7 @@ public static class GameSetup
         rt.Scenes.Register(ScenarioGallery.Name, ScenarioGallery.Build);
         rt.Scenes.Register(PictureGallery.Name, PictureGallery.Build);
         LobbyShopGallery.Register(rt);
+        LobbyCampaignGallery.Register(rt);
         rt.Scenes.Register(BattleField.Name, BattleField.Build);
         rt.Scenes.Register(LaunchScene.Name, static () => LaunchScene.Build(static () => ModeManager.HuntStage, TutorialManager.Begin));
         rt.Scenes.Register(LoadingScene.Name, LoadingScene.Build);
@@ -71,5 +73,5 @@ public static class GameSetup
     }
 
     /// <summary>Every fixed text the game can show before the text table exists, for font baking.</summary>
-    public static IEnumerable<string> FixedTexts => StartScene.Texts.Concat(WindowGallery.Texts).Concat(Tarvex.Content.Services.ServicesContent.Texts).Concat(StorageNotice.Texts).Concat(ScenarioWindowContent.Texts);
+    public static IEnumerable<string> FixedTexts => StartScene.Texts.Concat(WindowGallery.Texts).Concat(Tarvex.Content.Services.ServicesContent.Texts).Concat(StorageNotice.Texts).Concat(ScenarioWindowContent.Texts).Concat(LobbyCampaignContent.Texts);
 }
