@@ -28,6 +28,7 @@ public static class GameSetup
         BattleWindowContent.Register(rt, BattleWindowKinds.Attach);
         ScenarioWindowContent.Register(rt, StoryWindowKinds.Attach);
         TutorialWindowContent.Register(rt, TutorialWindowKinds.Attach);
+        LobbyHeroContent.Register(rt, UIWindowLobbyHero.Attach);
         Tarvex.Content.Rigs.RigContent.Register(rt);
         Tarvex.Content.Rigs.DroneContent.Register(rt);
         Tarvex.Content.Effects.EffectContent.Register(rt, EffectKinds.Attach);

@@ -1,0 +1,35 @@
+using Tarvex.Engine.Ui;
+
+namespace Tarvex.Content.Windows;
+
+/// <summary>Opens the heroes window, steps to the next hero and, when asked, opens the biography.</summary>
+public sealed class LobbyHeroGalleryDriver : Behaviour
+{
+    public bool OpenInfo;
+
+    private int _frames;
+
+    protected override void Start()
+    {
+        var manager = UIWindowManager.INSTANCE;
+        if (manager != null) manager.ShowWindow(eUIWindowType.UIWindowLobbyHero);
+    }
+
+    protected override void Update()
+    {
+        // a few frames in, once the window has laid itself out
+        if (++_frames != 5) return;
+        Click(LobbyHeroNodes.Next);
+        if (OpenInfo) Click(LobbyHeroNodes.Info);
+    }
+
+    private static void Click(string path)
+    {
+        var manager = UIWindowManager.INSTANCE;
+        var window = manager == null ? null : manager.FindWindow(eUIWindowType.UIWindowLobbyHero);
+        if (window == null) return;
+        var t = window.Transform.Find(path);
+        var button = t == null ? null : t.GameObject.GetComponent<UIButton>();
+        if (button != null) button.Click();
+    }
+}
