@@ -248,7 +248,7 @@ public static class LobbyHeroContent
         var backupLocked = Plate(buttons, "BackupLocked", 190, slotB);
         Caption(backupLocked, "BackupLockedLabel", 170, Vector2.Zero).Color = Pale;
 
-        var locked = Plate(buttons, "Locked", 415, (slotA + slotB) / 2f);
+        var locked = Plate(buttons, "Locked", 400, new Vector2(400f, slotA.Y));
         Pic(locked, "Icon", N.LockSprite, 32, 38, new Vector2(-150f, 0f), 5);
         Caption(locked, "LockedLabel", 300, new Vector2(20f, 0f)).Color = Pale;
     }

@@ -4,25 +4,37 @@ namespace Tarvex.Content.Windows;
 
 /// <summary>
 /// Scenes with the heroes window on show over a lobby-coloured backdrop, for a record with a few heroes
-/// owned and levelled in Delta's easy setting: "HeroGallery" in Korean, "HeroGalleryEng" in English and
-/// "HeroGalleryInfo" with the biography open. The window steps once to a hero who is not deployed, so the
-/// comparison bars show.
+/// owned and levelled in Delta's easy setting: "HeroGallery" in Korean and "HeroGalleryEng" in English
+/// step once to an owned hero who is not deployed, so the comparison bars show; "HeroGalleryInfo" and
+/// "HeroGalleryInfoEng" open its biography; "HeroGalleryBuy" and "HeroGalleryBuyEng" step to a hero for sale, "HeroGalleryShop" back
+/// to the shop's bonus hero and "HeroGalleryLocked" to an operation's reward hero.
 /// </summary>
 public static class LobbyHeroGallery
 {
     public const string Name = "HeroGallery";
     public const string EnglishName = "HeroGalleryEng";
     public const string InfoName = "HeroGalleryInfo";
+    public const string InfoEnglishName = "HeroGalleryInfoEng";
+    public const string BuyName = "HeroGalleryBuy";
+    public const string BuyEnglishName = "HeroGalleryBuyEng";
+    public const string ShopName = "HeroGalleryShop";
+    public const string LockedName = "HeroGalleryLocked";
 
     public static void Register(EngineRuntime rt)
     {
         ArgumentNullException.ThrowIfNull(rt);
-        rt.Scenes.Register(Name, () => Build(eLanguageType.KOR, false));
-        rt.Scenes.Register(EnglishName, () => Build(eLanguageType.ENG, false));
-        rt.Scenes.Register(InfoName, () => Build(eLanguageType.KOR, true));
+        rt.Scenes.Register(Name, () => Build(eLanguageType.KOR, 1, false));
+        rt.Scenes.Register(EnglishName, () => Build(eLanguageType.ENG, 1, false));
+        rt.Scenes.Register(InfoName, () => Build(eLanguageType.KOR, 1, true));
+        rt.Scenes.Register(InfoEnglishName, () => Build(eLanguageType.ENG, 1, true));
+        rt.Scenes.Register(BuyName, () => Build(eLanguageType.KOR, 2, false));
+        rt.Scenes.Register(BuyEnglishName, () => Build(eLanguageType.ENG, 2, false));
+        // backwards from the first hero: the shop's bonus hero, then an operation's reward hero
+        rt.Scenes.Register(ShopName, () => Build(eLanguageType.KOR, -1, false));
+        rt.Scenes.Register(LockedName, () => Build(eLanguageType.ENG, -2, false));
     }
 
-    private static void Build(eLanguageType language, bool info)
+    private static void Build(eLanguageType language, int steps, bool info)
     {
         var cam = new GameObject("Main Camera").AddComponent<Camera>();
         cam.Tag = "MainCamera";
@@ -53,6 +65,7 @@ public static class LobbyHeroGallery
         UIWindowManager.Create();
         var driver = new GameObject("GalleryDriver").AddComponent<LobbyHeroGalleryDriver>();
         driver.OpenInfo = info;
+        driver.Steps = steps;
     }
 
     private static void DrawBackdrop(ShapeCanvas c)

@@ -2,10 +2,11 @@ using Tarvex.Engine.Ui;
 
 namespace Tarvex.Content.Windows;
 
-/// <summary>Opens the heroes window, steps to the next hero and, when asked, opens the biography.</summary>
+/// <summary>Opens the heroes window, steps through the heroes (forwards, or backwards when negative) and, when asked, opens the biography.</summary>
 public sealed class LobbyHeroGalleryDriver : Behaviour
 {
     public bool OpenInfo;
+    public int Steps = 1;
 
     private int _frames;
 
@@ -19,7 +20,7 @@ public sealed class LobbyHeroGalleryDriver : Behaviour
     {
         // a few frames in, once the window has laid itself out
         if (++_frames != 5) return;
-        Click(LobbyHeroNodes.Next);
+        for (int i = 0; i < Math.Abs(Steps); i++) Click(Steps > 0 ? LobbyHeroNodes.Next : LobbyHeroNodes.Prev);
         if (OpenInfo) Click(LobbyHeroNodes.Info);
     }
 

@@ -4,7 +4,7 @@ namespace Tarvex;
 
 // The window's English layer. A Korean game shows the text table's Korean. An English game looks a
 // site's Korean text up in the site's table and shows the row's English; a text with no row shows the
-// text table's English (the hero name alone shows nothing then).
+// text table's English.
 public partial class UIWindowLobbyHero
 {
     /// <summary>The nine heroes' shown names and their English.</summary>
@@ -81,14 +81,16 @@ public partial class UIWindowLobbyHero
     private static string Shown(DisplayReplacement table, string korean, string current)
         => English && table.TryReplace(korean, out var english) ? english : current;
 
-    /// <summary>The hero's name: in an English game the hero-name table's English, and nothing for a name it lacks (such as a "_lv10" name).</summary>
+    /// <summary>
+    /// The hero's name: in an English game the hero-name table's English. A name the table lacks (a
+    /// "_lv10" name, the two heroes beyond the nine) shows the text table's English, not an empty label.
+    /// </summary>
     public static string ShownHeroName(CharInfo info)
     {
         ArgumentNullException.ThrowIfNull(info);
         string current = Util.GetCharName(info.StringIndex, info.Name);
-        if (!English) return current;
         bool top = USER.Record.GetPlayerLV(info.StringIndex) == GlobalType.PlayerMaxLV;
-        return HeroNameTable.TryReplace(KoreanText(top ? info.Name + "_lv10" : info.Name), out var english) ? english : "";
+        return Shown(HeroNameTable, KoreanText(top ? info.Name + "_lv10" : info.Name), current);
     }
 
     /// <summary>The biography: the Korean wrapped to the label; in an English game the biography table's English, else the text table's.</summary>

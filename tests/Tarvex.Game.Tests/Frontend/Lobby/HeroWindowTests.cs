@@ -177,7 +177,7 @@ public sealed class HeroWindowTests
 
     [Theory]
     [InlineData(eLanguageType.KOR, "판 중령")]
-    [InlineData(eLanguageType.ENG, "")]
+    [InlineData(eLanguageType.ENG, "Lt. Colonel Pan")]
     public void A_hero_at_level_10_shows_the_lv10_name_and_a_full_level_bar(eLanguageType language, string name)
     {
         using var h = new HeroWindowHost();
@@ -199,6 +199,8 @@ public sealed class HeroWindowTests
     [InlineData("boomer", "Boomer Sergeant")]
     [InlineData("beo", "Sergeant Beo")]
     [InlineData("cate", "Sergeant Kate")]
+    // beyond the table: the text table's English rather than an empty name
+    [InlineData("lyon", "Lieutenant General Alex")]
     public void An_english_game_names_the_heroes_by_the_hero_name_table(string hero, string english)
     {
         using var h = new HeroWindowHost();
