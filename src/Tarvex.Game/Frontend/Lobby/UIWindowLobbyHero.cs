@@ -75,17 +75,17 @@ public partial class UIWindowLobbyHero : UIWindow
     public override void Init()
     {
         base.Init();
-        Bind(LobbyHeroNodes.Prev, OnPrev);
-        Bind(LobbyHeroNodes.Next, OnNext);
-        Bind(LobbyHeroNodes.Info, OnInfo);
-        Bind(LobbyHeroNodes.HeroInfoClose, OnInfo);
-        Bind(LobbyHeroNodes.Close, OnToggleClose);
-        Bind(LobbyHeroNodes.BtnShop, OnShop);
-        Bind(LobbyHeroNodes.BtnBuyBay, OnBuyBay);
-        Bind(LobbyHeroNodes.BtnBuyCash, OnSetShiPing);
-        Bind(LobbyHeroNodes.BtnBatch, OnBatch);
-        Bind(LobbyHeroNodes.BtnBackup, OnBackup);
-        Bind(LobbyHeroNodes.BtnUpgrade, OnUpgrade);
+        HudSteps.Bind(this, LobbyHeroNodes.Prev, OnPrev);
+        HudSteps.Bind(this, LobbyHeroNodes.Next, OnNext);
+        HudSteps.Bind(this, LobbyHeroNodes.Info, OnInfo);
+        HudSteps.Bind(this, LobbyHeroNodes.HeroInfoClose, OnInfo);
+        HudSteps.Bind(this, LobbyHeroNodes.Close, OnToggleClose);
+        HudSteps.Bind(this, LobbyHeroNodes.BtnShop, OnShop);
+        HudSteps.Bind(this, LobbyHeroNodes.BtnBuyBay, OnBuyBay);
+        HudSteps.Bind(this, LobbyHeroNodes.BtnBuyCash, OnSetShiPing);
+        HudSteps.Bind(this, LobbyHeroNodes.BtnBatch, OnBatch);
+        HudSteps.Bind(this, LobbyHeroNodes.BtnBackup, OnBackup);
+        HudSteps.Bind(this, LobbyHeroNodes.BtnUpgrade, OnUpgrade);
         BindToggle(ToggleAll, SortAll);
         BindToggle(ToggleBuyed, SortBuyed);
         BindToggle(ToggleBuy, SortBuy);
@@ -97,15 +97,6 @@ public partial class UIWindowLobbyHero : UIWindow
     }
 
     // a copy of a template keeps no handlers, so they are bound on the window's own copy
-    private void Bind(string path, Action action)
-    {
-        var t = Transform.Find(path);
-        var b = t == null ? null : t.GameObject.GetComponent<UIButton>();
-        if (b == null) return;
-        b.OnClick -= action;
-        b.OnClick += action;
-    }
-
     private static void BindToggle(UIToggle? toggle, Action action)
     {
         if (toggle == null) return;

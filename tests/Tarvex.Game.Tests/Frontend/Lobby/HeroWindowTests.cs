@@ -76,6 +76,60 @@ public sealed class HeroWindowTests
     }
 
     [Fact]
+    public void A_video_reward_lands_on_the_hero_it_was_asked_for()
+    {
+        using var h = new HeroWindowHost();
+        HeroWindowHost.Record.Bay = DailPrice * 10;
+        var w = h.Show("dail");
+        w.OnSetShiPing();
+        w.OnNext();
+        Assert.Equal("bagheera", w.SelectedHero);
+
+        w.OnBuyCash();
+
+        Assert.Contains("dail", HeroWindowHost.Record.BuyedHero);
+        Assert.DoesNotContain("bagheera", HeroWindowHost.Record.BuyedHero);
+        // the video's buy is paid with money, as the buy button's is
+        Assert.Equal(DailPrice * 9, HeroWindowHost.Record.Bay);
+    }
+
+    [Theory]
+    [InlineData("pan", "cate", "dail")]
+    [InlineData("cate", "boomer", "pan")]
+    [InlineData("nobody", "cate", "pan")]
+    public void The_arrows_wrap_around_the_tabs_list(string from, string prev, string next)
+    {
+        using var h = new HeroWindowHost();
+        var w = h.Show("pan");
+        var owned = HeroWindowHost.Record.BuyedHero;
+        owned.AddRange(["dail", "boomer", "cate"]);
+        h.Click(w.ToggleBuyed!);
+        h.Host.Step();
+        Assert.Equal(["pan", "dail", "boomer", "cate"], w.HeroInfoList.Select(r => r.StringIndex));
+        Assert.Equal(prev, w.GetPrevInfo(from)!.StringIndex);
+        Assert.Equal(next, w.GetNextInfo(from)!.StringIndex);
+    }
+
+    [Fact]
+    public void The_level_bonus_shows_earned_bonuses_green_and_the_rest_grey()
+    {
+        using var h = new HeroWindowHost();
+        HeroWindowHost.Record.SetPlayerLV("pan", 3.5m);
+        var w = h.Show("pan");
+        int hp = LEVELINFO.GetTotalReward(eLevelRewardType.HP, 3);
+        Assert.True(hp > 0);
+        Assert.True(HeroWindowHost.Shown(w.BonusWidget));
+        Assert.StartsWith("[87FF4D]+" + hp + "[-]\n", w.BonusAbilityValue!.Text);
+        Assert.StartsWith("[87FF4D]" + STRING.GET("text_ui_ability_hp", "{0}") + "[-]", w.BonusAbilityTitle!.Text);
+        Assert.Equal(0.5f, w.BarLevel!.Value);
+        Assert.Equal("Lv3", w.HeroLevel!.Text);
+        // a hero not owned shows no bonus panels
+        w.OnNext();
+        Assert.False(HeroWindowHost.Shown(w.BonusWidget));
+        Assert.False(HeroWindowHost.Shown(w.BonusEasyWidget));
+    }
+
+    [Fact]
     public void Deploying_the_backup_hero_makes_the_deployed_one_the_backup()
     {
         using var h = new HeroWindowHost();
@@ -122,11 +176,14 @@ public sealed class HeroWindowTests
         Assert.Equal("pan", r.BackupHero);
     }
 
-    [Fact]
-    public void The_last_upgrade_costs_the_tables_price_and_then_shows_levelMax()
+    [Theory]
+    [InlineData(eLanguageType.KOR, "(99억 베이)")]
+    [InlineData(eLanguageType.ENG, "(9B 900M Bay)")]
+    public void The_last_upgrade_costs_the_tables_price_and_then_shows_levelMax(eLanguageType language, string priceText)
     {
         using var h = new HeroWindowHost();
         var r = HeroWindowHost.Record;
+        r.LanguageType = language;
         r.SelectedMode = eModeType.Delta;
         r.IsDeltaEasyMode = true;
         r.SetPlayerUpgrade("pan", 49);
@@ -135,7 +192,7 @@ public sealed class HeroWindowTests
         r.Bay = price + 5;
         var w = h.Show("pan");
         Assert.Equal("WeaponLv.50", w.LabelUpgrade!.Text);
-        Assert.Equal("(" + Util.GetBayString(price, eLanguageType.KOR, w.LabelUpgradeBay!.Color) + ")", w.LabelUpgradeBay.Text);
+        Assert.Equal(priceText, Tarvex.Engine.Ui.UILabel.StripMarkup(w.LabelUpgradeBay!.Text));
 
         h.Click(w.BtnUpgrade!);
         h.Host.Step();
