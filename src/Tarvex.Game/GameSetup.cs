@@ -33,6 +33,7 @@ public static class GameSetup
         LobbyMedalContent.Register(rt, LobbyMedalKinds.Attach);
         LobbyAttendContent.Register(rt, LobbyMedalKinds.Attach);
         LobbyCampaignContent.Register(rt, LobbyCampaignKinds.Attach);
+        LobbyHeroContent.Register(rt, UIWindowLobbyHero.Attach);
         Tarvex.Content.Rigs.RigContent.Register(rt);
         Tarvex.Content.Rigs.DroneContent.Register(rt);
         Tarvex.Content.Effects.EffectContent.Register(rt, EffectKinds.Attach);
