@@ -118,7 +118,8 @@ public static class WindowContent
         var go = Window<UIWindowPopupMedal>(nameof(UIWindowPopupMedal), MedalDepth, popup: false, out var window);
         var toast = Sprite(go, "Toast", WindowSprites.Toast, 560, 120, new Vector2(0, 270), 1);
         toast.Type = UISpriteType.Sliced;
-        var icon = Sprite(go, "MedalIcon", UIWindowPopupMedal.IconPrefix + WindowSprites.MedalKeys[0], 96, 96, new Vector2(-212, 272), 3);
+        // the medals window's icons: one per hero in that hero's colours
+        var icon = Sprite(go, LobbyMedalNodes.Atlas, "MedalIcon", UIWindowPopupMedal.IconPrefix + WindowSprites.MedalKeys[0], 96, 96, new Vector2(-212, 272), 3);
         window.MedalIcon = icon;
         var text = Label(go, "MedalText", 24, 400, 90, new Vector2(52, 270), 5);
         text.Overflow = UILabelOverflow.ShrinkContent;

@@ -33,8 +33,10 @@ public sealed class MedalTableTests : IDisposable
     [Fact]
     public void Gain_list_splits_the_medals()
     {
-        // A new player already owns the only unit on offer.
-        Assert.Equal(["pan", "lyon"], MEDALINFO.GetGainList(false).Select(m => m.CharStringIndex));
+        // A new player has a unit on offer still to buy, so nothing is gained at the start.
+        Assert.Equal(["pan", "rhinos", "lyon"], MEDALINFO.GetGainList(false).Select(m => m.CharStringIndex));
+        Assert.Empty(MEDALINFO.GetGainList(true));
+        USER.Record.BuyedUnit.Add("cat_02");
         Assert.Equal(["rhinos"], MEDALINFO.GetGainList(true).Select(m => m.CharStringIndex));
         USER.Record.SetPlayerLV("pan", 10m);
         Assert.Equal(["pan", "rhinos", "lyon"], MEDALINFO.GetGainList(true).Select(m => m.CharStringIndex));
