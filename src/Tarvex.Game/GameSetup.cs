@@ -28,6 +28,7 @@ public static class GameSetup
         BattleWindowContent.Register(rt, BattleWindowKinds.Attach);
         ScenarioWindowContent.Register(rt, StoryWindowKinds.Attach);
         TutorialWindowContent.Register(rt, TutorialWindowKinds.Attach);
+        LobbyStrategyContent.Register(rt, UIWindowLobbyStrategy.Attach);
         Tarvex.Content.Rigs.RigContent.Register(rt);
         Tarvex.Content.Rigs.DroneContent.Register(rt);
         Tarvex.Content.Effects.EffectContent.Register(rt, EffectKinds.Attach);
@@ -38,6 +39,7 @@ public static class GameSetup
         rt.Scenes.Register(EffectGallery.SceneName, EffectGallery.Build);
         rt.Scenes.Register(WindowGallery.Name, WindowGallery.Build);
         rt.Scenes.Register(ScenarioGallery.Name, ScenarioGallery.Build);
+        LobbyStrategyGallery.Register(rt);
         rt.Scenes.Register(BattleField.Name, BattleField.Build);
         rt.Scenes.Register(LaunchScene.Name, static () => LaunchScene.Build(static () => ModeManager.HuntStage, TutorialManager.Begin));
         rt.Scenes.Register(LoadingScene.Name, LoadingScene.Build);
