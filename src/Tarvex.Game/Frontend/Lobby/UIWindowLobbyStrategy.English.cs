@@ -18,26 +18,36 @@ public partial class UIWindowLobbyStrategy
         return amount == 0 ? "0 $" : amount.ToString(CultureInfo.InvariantCulture) + "$";
     }
 
-    /// <summary>The support hero's unlock note by its place in the rank's list: the operation whose first clear brings the hero.</summary>
-    public static string HeroUnlockText(int position)
+    /// <summary>
+    /// The support hero's unlock note: in an English game the fixed note of the hero's place in the rank's
+    /// list, in a Korean one the operation whose first clear brings the hero, as the stage table says.
+    /// </summary>
+    public static string HeroUnlockText(int position, int heroIndex)
     {
-        if (position < 1 || position > HeroUnlocks.Length) return "";
-        var (stage, english) = HeroUnlocks[position - 1];
-        if (USER.Record.LanguageType == eLanguageType.ENG) return english;
-        return STRING.Format(STRING.GET("text_reward_hero_mission", "{0}"), STRING.GET(stage, "{0}"));
+        if (USER.Record.LanguageType == eLanguageType.ENG)
+            return position >= 1 && position <= HeroUnlocks.Length ? HeroUnlocks[position - 1] : "";
+        var table = STAGEINFO.GetTable();
+        if (table is null || heroIndex <= 0) return "";
+        string? stage = null;
+        foreach (var r in table.DataList)
+            if (r.UnlockHero == heroIndex) { stage = r.Name; break; }
+        if (stage is null)
+            foreach (var r in table.DataList)
+                if (r.BeoModeUnlockHero == heroIndex) { stage = r.BeoModeName; break; }
+        return stage is null ? "" : STRING.Format(STRING.GET("text_reward_hero_mission", "{0}"), STRING.GET(stage, "{0}"));
     }
 
-    private static readonly (string Stage, string English)[] HeroUnlocks =
+    private static readonly string[] HeroUnlocks =
     [
-        ("text_stage_name_05", "! This role \"Operations-05\" Complete reward role !"),
-        ("text_stage_name_09", "! This role \"Operations-09\" Complete reward role !"),
-        ("text_stage_name_15", "! This role \"Operations-15\" Complete reward role !"),
-        ("text_stage_name_20", "! This role \"Operations-20\" Complete reward role !"),
-        ("text_stage_name_24", "! This role \"Operations-24\" Complete reward role !"),
-        ("text_stage_name_29", "! This role \"Operations-29\" Complete reward role !"),
-        ("text_stage_name_31", "! This role \"Operations-31\" Complete reward role !"),
-        ("text_stage_name_38", "! This role \"Secret operations\" Complete reward role !"),
-        ("text_stage_name_37", "!This role \"Final battle\" Complete reward role !"),
+        "! This role \"Operations-05\" Complete reward role !",
+        "! This role \"Operations-09\" Complete reward role !",
+        "! This role \"Operations-15\" Complete reward role !",
+        "! This role \"Operations-20\" Complete reward role !",
+        "! This role \"Operations-24\" Complete reward role !",
+        "! This role \"Operations-29\" Complete reward role !",
+        "! This role \"Operations-31\" Complete reward role !",
+        "! This role \"Secret operations\" Complete reward role !",
+        "!This role \"Final battle\" Complete reward role !",
     ];
 
     private static readonly DisplayReplacement UnitNames = new(

@@ -21,7 +21,7 @@ public partial class UIWindowLobbyStrategy
             FitHireLine();
             SetText(UnitHireSale, MoneyText(SalePrice(info.HirePrice)));
             SetText(UnitInsurance, MoneyText(info.InsurancePrice));
-            SetText(UnitUnlockDesc, SelectedRank == eSupportType.HERO ? HeroUnlockText(numlevel) : "");
+            SetText(UnitUnlockDesc, SelectedRank == eSupportType.HERO ? HeroUnlockText(numlevel, info.Index) : "");
             long buy = info.BuyType == eBuyType.BAY ? info.BuyPrice * 100_000_000L : 0;
             SetText(UnitBuyValue, "(" + MoneyText(buy) + ")");
             SelectedUnits[SelectedRank] = info.StringIndex;
