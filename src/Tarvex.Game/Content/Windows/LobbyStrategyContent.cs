@@ -210,9 +210,9 @@ public static class LobbyStrategyContent
         }
 
         var bonus = Pic(info, "Bonus", N.PanelSprite, 620, 84, new Vector2(left + 310f, -205f), 5, sliced: true);
-        var title = Text(bonus.GameObject, "Title", 21, 260, 70, new Vector2(-290f, 0f), 6, UIPivot.Left);
+        var title = Text(bonus.GameObject, "Title", 21, 170, 70, new Vector2(-290f, 0f), 6, UIPivot.Left);
         title.SpacingY = 4;
-        var value = Text(bonus.GameObject, "Value", 21, 200, 70, new Vector2(0f, 0f), 6, UIPivot.Left);
+        var value = Text(bonus.GameObject, "Value", 21, 200, 70, new Vector2(-100f, 0f), 6, UIPivot.Left);
         value.SpacingY = 4;
         bonus.GameObject.SetActive(false);
     }

@@ -34,13 +34,17 @@ public partial class UIWindowLobbyStrategy
     /// <summary>The hire price while a discount window is open, to the whole amount (worked exactly: single precision loses units at these sizes).</summary>
     public static long SalePrice(long hire) => (long)Math.Round(hire * (100m - SaleTimeManager.SALERATE) / 100m, MidpointRounding.ToEven);
 
-    // the strike-through runs the length of the price it strikes
+    // the strike-through runs the length of the price it strikes, and the sale price follows it
     private void FitHireLine()
     {
-        if (UnitHireLine == null || UnitHire == null) return;
-        float width = UnitHire.PrintedSize.X + 10f;
-        UnitHireLine.Width = (int)MathF.Round(width);
-        UnitHireLine.Transform.LocalPosition = new Vector3(width / 2f - 5f, 0f, 0f);
+        if (UnitHire == null) return;
+        float printed = UnitHire.PrintedSize.X;
+        if (UnitHireLine != null)
+        {
+            UnitHireLine.Width = (int)MathF.Round(printed + 10f);
+            UnitHireLine.Transform.LocalPosition = new Vector3(printed / 2f, 0f, 0f);
+        }
+        if (UnitHireSale != null) UnitHireSale.Transform.LocalPosition = UnitHire.Transform.LocalPosition + new Vector3(printed + 24f, 0f, 0f);
     }
 
     private void SetImage(CharInfo info)

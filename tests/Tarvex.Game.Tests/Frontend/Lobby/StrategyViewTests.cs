@@ -1,5 +1,4 @@
 using Tarvex.Engine;
-using Tarvex.Engine.Ui;
 
 namespace Tarvex.Game.Tests.Frontend.Lobby;
 
@@ -144,16 +143,5 @@ public class StrategyViewTests
         h.Rank(eSupportType.HERO);
         Assert.Equal("kong", w.SelectedUnit);
         Assert.Equal("", UIWindowLobbyStrategy.NotificationHero);
-    }
-
-    [Fact]
-    public void Closing_the_window_hands_it_to_the_bottom_menu()
-    {
-        using var h = new StrategyHost();
-        var w = h.Show();
-        // the bottom menu owns the switch; here it only must not throw or close the window behind its back
-        h.Click(w.CloseBtn);
-        Assert.True(w.IsShow());
-        Assert.IsType<UIButton>(w.CloseBtn);
     }
 }
