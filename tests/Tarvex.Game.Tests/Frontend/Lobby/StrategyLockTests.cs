@@ -36,6 +36,14 @@ public class StrategyLockTests
         Assert.Equal("dail", w.SelectedUnit);
         Assert.False(w.IsLock);
         Assert.True(StrategyHost.Shown(w.HeroBatchBtn));
+        Assert.False(StrategyHost.Shown(w.BonusWidget));
+
+        h.Click(w.HeroBatchBtn);
+        Assert.Equal("dail", Battle.World.GameHost.SavedRecord().SelectedUnits[eSupportType.HERO]);
+        // the cover now says the hero is out, with no padlock
+        Assert.True(StrategyHost.Shown(w.LockWidget));
+        Assert.False(StrategyHost.Shown(w.LockIcon));
+        Assert.Equal("출동중", w.LockLabel!.Text);
 
         h.Click(w.PrevBtn);
         Assert.Equal(GlobalType.DefaultHero, w.SelectedUnit);

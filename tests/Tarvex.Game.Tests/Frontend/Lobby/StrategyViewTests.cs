@@ -144,4 +144,28 @@ public class StrategyViewTests
         Assert.Equal("kong", w.SelectedUnit);
         Assert.Equal("", UIWindowLobbyStrategy.NotificationHero);
     }
+
+    [Fact]
+    public void The_template_hands_the_window_every_widget_it_names()
+    {
+        using var h = new StrategyHost();
+        var w = h.Window;
+        var missing = new List<string>();
+        foreach (var f in typeof(UIWindowLobbyStrategy).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.DeclaredOnly))
+        {
+            var v = f.GetValue(w);
+            if (typeof(EngineObject).IsAssignableFrom(f.FieldType))
+            {
+                if ((EngineObject?)v == null) missing.Add(f.Name);
+            }
+            else if (v is Array a)
+            {
+                for (int i = 0; i < a.Length; i++)
+                    if (a.GetValue(i) as EngineObject == null) missing.Add($"{f.Name}[{i}]");
+            }
+        }
+        Assert.Empty(missing);
+        Assert.DoesNotContain(null, w.CaptionLabels);
+        Assert.Equal(LobbyStrategyNodes.Captions.Count, w.CaptionLabels.Count);
+    }
 }
