@@ -7,6 +7,8 @@ public partial class UIWindowLobbyStrategy
     private const string Positive = "87FF4D";
     private const string Zero = "808080";
 
+    public const float DeployedCoverAlpha = 0.7f;
+
     public void SetUnit(CharInfo? info)
     {
         if (info is not null)
@@ -155,6 +157,7 @@ public partial class UIWindowLobbyStrategy
         if (IsLock)
         {
             Util.SetActive(LockWidget, true);
+            if (LockWidget != null) LockWidget.Alpha = 1f;
             Util.SetActive(LockIcon, true);
             SetText(LockLabel, English(LockCaptions, STRING.GET("text_ui_strategy_lock", "{0}")));
             return;
@@ -167,6 +170,8 @@ public partial class UIWindowLobbyStrategy
                 return;
             }
             Util.SetActive(LockWidget, true);
+            // a deployed hero is not locked: the cover only dims its picture
+            if (LockWidget != null) LockWidget.Alpha = DeployedCoverAlpha;
             Util.SetActive(LockIcon, false);
             SetText(LockLabel, English(DeployedCaptions, STRING.GET("text_ui_batching", "{0}")));
             return;
