@@ -34,6 +34,7 @@ public static class GameSetup
         LobbyAttendContent.Register(rt, LobbyMedalKinds.Attach);
         LobbyCampaignContent.Register(rt, LobbyCampaignKinds.Attach);
         LobbyHeroContent.Register(rt, UIWindowLobbyHero.Attach);
+        LobbyStrategyContent.Register(rt, UIWindowLobbyStrategy.Attach);
         Tarvex.Content.Rigs.RigContent.Register(rt);
         Tarvex.Content.Rigs.DroneContent.Register(rt);
         Tarvex.Content.Effects.EffectContent.Register(rt, EffectKinds.Attach);
@@ -48,6 +49,7 @@ public static class GameSetup
         rt.Scenes.Register(PictureGallery.Name, PictureGallery.Build);
         LobbyShopGallery.Register(rt);
         LobbyCampaignGallery.Register(rt);
+        LobbyStrategyGallery.Register(rt);
         rt.Scenes.Register(BattleField.Name, BattleField.Build);
         rt.Scenes.Register(LaunchScene.Name, static () => LaunchScene.Build(static () => ModeManager.HuntStage, TutorialManager.Begin));
         rt.Scenes.Register(LoadingScene.Name, LoadingScene.Build);
