@@ -50,7 +50,7 @@ public sealed class HeroWindowTests
         Assert.DoesNotContain("dail", HeroWindowHost.Record.BuyedHero);
         Assert.Equal(saves, h.Saves);
         Assert.True(HeroWindowHost.Message.IsShow());
-        Assert.Equal(UIWindowMessage.TextTable.Apply(STRING.GET("text_msg_not_enough_bay", "{0}")), HeroWindowHost.Message.Text!.Text);
+        Assert.Equal(STRING.GET("text_msg_not_enough_bay", "{0}"), HeroWindowHost.Message.Text!.Text);
     }
 
     [Fact]

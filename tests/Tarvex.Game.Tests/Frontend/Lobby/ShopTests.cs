@@ -58,7 +58,7 @@ public sealed class ShopTests : IDisposable
         USER.Record.Bay = price - 1;
         var shop = Open(eGoodsType.GoldCard);
         LobbyShopHost.Click(_h.Host, shop.BuyBay!);
-        Assert.Equal(UIWindowMessage.TextTable.Apply(LobbyShopHost.Text("text_msg_not_enough_bay")), LobbyShopHost.MessageText);
+        Assert.Equal(LobbyShopHost.Text("text_msg_not_enough_bay"), LobbyShopHost.MessageText);
         Assert.Equal(price - 1, USER.Record.Bay);
         Assert.Equal(0, USER.Record.VIPLevel);
         Assert.Empty(USER.Record.BuyedShopGoods);

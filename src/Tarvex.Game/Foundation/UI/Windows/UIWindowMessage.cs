@@ -57,6 +57,10 @@ public class UIWindowMessage : UIWindow
         Wire(CancelBtn2, OnCancel);
     }
 
+    // the tables turn Korean into English: a Korean game keeps its own texts
+    private static string InEnglish(DisplayReplacement table, string text)
+        => USER.Record.LanguageType == eLanguageType.ENG ? table.Apply(text) : text;
+
     private static void Wire(UIButton? btn, Action handler)
     {
         if (btn != null) btn.OnClick += handler;
@@ -64,7 +68,7 @@ public class UIWindowMessage : UIWindow
 
     public void ShowMsg(eMessageType type, string msg, MsgCallBackDelegate? msgCallBack)
     {
-        if (Text != null) Text.Text = TextTable.Apply(msg);
+        if (Text != null) Text.Text = InEnglish(TextTable, msg);
         // a callback still pending from an earlier message is dropped uncalled
         MsgCallback = msgCallBack;
         Util.SetActive(OKBtn, false);
@@ -101,7 +105,7 @@ public class UIWindowMessage : UIWindow
         if (btn == null) return;
         Util.SetActive(btn, true);
         var label = btn.GetComponentInChildren<UILabel>(true);
-        if (label != null) label.Text = CaptionTable.Apply(text);
+        if (label != null) label.Text = InEnglish(CaptionTable, text);
     }
 
     public void OnOK()

@@ -86,11 +86,11 @@ public sealed class MessageWindowTests : IDisposable
     }
 
     [Theory]
-    [InlineData(eMessageType.OKCancel, "OKBtn2=Confirm CancelBtn2=Cancel")]
-    [InlineData(eMessageType.OK, "OKBtn=Confirm")]
-    [InlineData(eMessageType.Cancel, "CancelBtn=Cancel")]
+    [InlineData(eMessageType.OKCancel, "OKBtn2=확인 CancelBtn2=취소")]
+    [InlineData(eMessageType.OK, "OKBtn=확인")]
+    [InlineData(eMessageType.Cancel, "CancelBtn=취소")]
     [InlineData(eMessageType.Review, "OKBtn2=평가하기 CancelBtn2=text_ui_msg_btn_review_next")]
-    [InlineData(eMessageType.VersionUpdate, "OKBtn2=업데이트 CancelBtn2=Cancel")]
+    [InlineData(eMessageType.VersionUpdate, "OKBtn2=업데이트 CancelBtn2=취소")]
     [InlineData((eMessageType)5, "")]
     public void Each_kind_shows_its_buttons_and_captions(eMessageType type, string expected)
     {
@@ -110,7 +110,17 @@ public sealed class MessageWindowTests : IDisposable
     [InlineData("로그아웃 하시겠습니까?", "로그아웃 하시겠습니까?")]
     public void The_text_table_replaces_only_its_rows(string msg, string shown)
     {
+        USER.Record.LanguageType = eLanguageType.ENG;
         MESSAGE.Show(eMessageType.OK, msg, null);
         Assert.Equal(shown, Message.Text!.Text);
+    }
+
+    [Fact]
+    public void A_korean_game_keeps_its_own_texts_and_captions()
+    {
+        USER.Record.LanguageType = eLanguageType.KOR;
+        MESSAGE.Show(eMessageType.OKCancel, "금액이 부족합니다.", null);
+        Assert.Equal("금액이 부족합니다.", Message.Text!.Text);
+        Assert.Equal("확인", Message.OKBtn2!.GetComponentInChildren<UILabel>()!.Text);
     }
 }
