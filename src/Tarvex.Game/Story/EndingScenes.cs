@@ -9,6 +9,7 @@ public static class EndingScenes
 {
     public static void BuildEnding()
     {
+        EnsureManagers();
         var layout = Util.LoadResource(E.Path, null, true);
         if (layout == null) Debug.LogWarning($"No ending layout at '{E.Path}'.");
         var main = new GameObject(nameof(EndingMain)).AddComponent<EndingMain>();
@@ -21,6 +22,7 @@ public static class EndingScenes
 
     public static void BuildBeoEnding()
     {
+        EnsureManagers();
         var layout = Util.LoadResource(B.Path, null, true);
         if (layout == null) Debug.LogWarning($"No Beo ending layout at '{B.Path}'.");
         var main = new GameObject(nameof(BeoEndingMain)).AddComponent<BeoEndingMain>();
@@ -30,5 +32,13 @@ public static class EndingScenes
         main.FadeSprite = SceneWiring.Find<UISprite>(layout, B.FadeSprite);
         main.TouchWidget = SceneWiring.Find<UIWidget>(layout, B.TouchWidget);
         main.Particles = SceneWiring.Children(layout, B.Particles);
+    }
+
+    // made by the battle that ended; made here when the scene opens by itself (for its texts)
+    private static void EnsureManagers()
+    {
+        if (DataManager.INSTANCE == null) DataManager.Create();
+        if (User.INSTANCE == null) User.Create();
+        if (PlayData.INSTANCE == null) PlayData.Create();
     }
 }

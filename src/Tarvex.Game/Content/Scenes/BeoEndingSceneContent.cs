@@ -29,7 +29,7 @@ public static class BeoEndingSceneContent
         image.GameObject.Name = "Image";
         SceneKit.Particles(panel, "Particles", 10, 1);
         var band = SceneKit.Sprite(panel, "Band", IntroSceneNodes.Black, Screen.Width, 380, new Vector2(0f, 40f), 2);
-        band.Alpha = 0.45f;
+        band.Alpha = 0.3f;
 
         var text1 = SceneKit.Label(panel, "Text1", 36, 1100, 220, new Vector2(0f, 90f), 3);
         text1.SpacingY = 14;

@@ -61,14 +61,15 @@ internal static class SceneKit
     {
         var area = UITools.AddWidget<UIWidget>(parent, name, Screen.Width, Screen.Height, depth);
         UITools.AddCollider(area.GameObject);
-        var hand = Sprite(area.GameObject, "Hand", BeoEndingSceneNodes.Prompt, 64, 64, new Vector2(470f, -290f), depth + 1);
+        var hand = Sprite(area.GameObject, "Hand", BeoEndingSceneNodes.Prompt, 64, 64, new Vector2(420f, -290f), depth + 1);
         var blink = hand.GameObject.AddComponent<TweenAlpha>();
         blink.From = 1f;
         blink.To = 0.25f;
         blink.Duration = 0.8f;
         blink.Style = UITweenStyle.PingPong;
-        var text = Label(area.GameObject, "Caption", 26, 220, 40, new Vector2(560f - 24f, -292f), depth + 1);
+        var text = Label(area.GameObject, "Caption", 26, 160, 40, new Vector2(462f, -292f), depth + 1);
         text.Text = caption;
+        text.Pivot = UIPivot.Left;
         text.Alignment = UITextAlignment.Left;
         return area;
     }

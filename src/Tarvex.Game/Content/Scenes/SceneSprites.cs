@@ -81,10 +81,10 @@ public static class SceneSprites
         });
         Add(sprites, E.Sea, 64, 64, c => c.GradientRect(0, 0, 64, 64, new Color(0.04f, 0.1f, 0.18f), new Color(0.2f, 0.36f, 0.5f)));
         Add(sprites, E.Figure, 64, 128, Figure);
-        Add(sprites, WaterFront, 64, 64, c =>
+        Add(sprites, WaterFront, 64, 256, c =>
         {
-            c.GradientRect(0, 0, 64, 64, new Color(0.02f, 0.06f, 0.12f, 0.92f), new Color(0.16f, 0.3f, 0.44f, 0.55f));
-            c.Rect(0, 60, 64, 4, new Color(0.75f, 0.85f, 0.9f, 0.8f));
+            c.GradientRect(0, 0, 64, 256, new Color(0.02f, 0.06f, 0.12f, 0.92f), new Color(0.16f, 0.3f, 0.44f, 0.55f));
+            c.Rect(0, 253, 64, 3, new Color(0.75f, 0.85f, 0.9f, 0.8f));
         });
         Add(sprites, B.Picture, BackdropWidth, BackdropHeight, BeoDawn);
     }
@@ -210,9 +210,9 @@ public static class SceneSprites
         c.Polygon(new Color(0.28f, 0.3f, 0.34f), new(0, 90), new(130, 150), new(260, 100), new(400, 160), new(520, 110), new(640, 140), new(640, 0), new(0, 0));
         c.Polygon(new Color(0.16f, 0.18f, 0.2f), new(0, 40), new(180, 80), new(340, 50), new(500, 90), new(640, 60), new(640, 0), new(0, 0));
         // a helmet on a rifle: the fallen remembered
-        c.Rect(470, 60, 5, 60, Ink);
-        c.Ellipse(new(472, 124), 14, 8, Ink);
-        c.Ellipse(new(472, 125), 11, 6, new Color(0.33f, 0.38f, 0.24f));
+        c.Rect(470, 70, 3, 26, Ink);
+        c.Ellipse(new(471.5f, 97), 7, 4, Ink);
+        c.Ellipse(new(471.5f, 97.5f), 5.5f, 3, new Color(0.33f, 0.38f, 0.24f));
     }
 
     private static void Add(SpriteRegistry sprites, string name, int w, int h, Action<ShapeCanvas> draw, (int, int, int, int) border = default)

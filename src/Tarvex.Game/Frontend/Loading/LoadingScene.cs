@@ -13,6 +13,7 @@ public static class LoadingScene
         // made by the scene that sent us here; made here when the scene opens by itself
         if (DataManager.INSTANCE == null) DataManager.Create();
         if (User.INSTANCE == null) User.Create();
+        if (PlayData.INSTANCE == null) PlayData.Create();
         var layout = Util.LoadResource(N.Path, null, true);
         var go = new GameObject(nameof(LoadingMain));
         go.SetActive(false);
