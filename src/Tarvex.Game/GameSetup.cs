@@ -62,6 +62,8 @@ public static class GameSetup
             GameScene.Build(LaunchScene.Name);
         });
         rt.Scenes.Register(Tarvex.Content.Rigs.RigGallery.Name, () => Tarvex.Content.Rigs.RigGallery.Build((model, body, gun2, order) => CharFSM.AddTo(model, body, gun2, order)));
+        // until the lobby is in the game, its stand-in starts the next operation
+        if (!rt.Scenes.IsRegistered(SceneNames.Lobby)) rt.Scenes.Register(SceneNames.Lobby, static () => LaunchScene.Build(static () => ModeManager.HuntStage, TutorialManager.Begin));
     }
 
     /// <summary>Every fixed text the game can show before the text table exists, for font baking.</summary>

@@ -33,4 +33,7 @@ public static class MenuSceneHost
 
     /// <summary>Frames of a span of seconds at 30 frames a second.</summary>
     public static int Frames(double seconds) => (int)Math.Round(seconds * 30);
+
+    /// <summary>Frames the loading scene takes before its destination opens (2 s of bar, 0.2 s closing, 1 s full), and a few for the scene changes.</summary>
+    public static readonly int LoadingFrames = Frames(LoadingMain.LeastTime + LoadingMain.FinalApproach + LoadingMain.FullHold) + 10;
 }

@@ -15,12 +15,7 @@ public static class BeoEndingSceneContent
 
     public const string TouchCaption = "TOUCH";
 
-    public static void Register(EngineRuntime rt)
-    {
-        ArgumentNullException.ThrowIfNull(rt);
-        SceneSprites.Register(rt.Rendering.Sprites);
-        rt.Resources.RegisterTemplate(N.Path, Build);
-    }
+    public static void Register(EngineRuntime rt) => SceneKit.Register(rt, N.Path, Build);
 
     private static GameObject Build()
     {

@@ -13,12 +13,7 @@ public static class EndingSceneContent
     /// <summary>Design pixels in one unit of the figure's local height: its 8-unit sinking crosses most of the sea.</summary>
     public const float SinkUnit = 40f;
 
-    public static void Register(EngineRuntime rt)
-    {
-        ArgumentNullException.ThrowIfNull(rt);
-        SceneSprites.Register(rt.Rendering.Sprites);
-        rt.Resources.RegisterTemplate(N.Path, Build);
-    }
+    public static void Register(EngineRuntime rt) => SceneKit.Register(rt, N.Path, Build);
 
     private static GameObject Build()
     {

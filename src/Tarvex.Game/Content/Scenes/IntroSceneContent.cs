@@ -16,12 +16,7 @@ public static class IntroSceneContent
 
     public static IEnumerable<string> Texts => [Name, LatinName, Tagline, StartCaption];
 
-    public static void Register(EngineRuntime rt)
-    {
-        ArgumentNullException.ThrowIfNull(rt);
-        SceneSprites.Register(rt.Rendering.Sprites);
-        rt.Resources.RegisterTemplate(N.Path, Build);
-    }
+    public static void Register(EngineRuntime rt) => SceneKit.Register(rt, N.Path, Build);
 
     private static GameObject Build()
     {

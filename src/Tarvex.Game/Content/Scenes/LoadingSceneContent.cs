@@ -13,12 +13,7 @@ public static class LoadingSceneContent
     public const int BarWidth = 1080;
     public const float BarY = -270f;
 
-    public static void Register(EngineRuntime rt)
-    {
-        ArgumentNullException.ThrowIfNull(rt);
-        SceneSprites.Register(rt.Rendering.Sprites);
-        rt.Resources.RegisterTemplate(N.Path, Build);
-    }
+    public static void Register(EngineRuntime rt) => SceneKit.Register(rt, N.Path, Build);
 
     private static GameObject Build()
     {

@@ -1,3 +1,4 @@
+using Tarvex.Content.Windows;
 using Tarvex.Engine.Ui;
 using N = Tarvex.PrologSceneNodes;
 
@@ -16,12 +17,7 @@ public static class PrologSceneContent
 
     public static IEnumerable<string> Texts => [TouchCaption];
 
-    public static void Register(EngineRuntime rt)
-    {
-        ArgumentNullException.ThrowIfNull(rt);
-        SceneSprites.Register(rt.Rendering.Sprites);
-        rt.Resources.RegisterTemplate(N.Path, Build);
-    }
+    public static void Register(EngineRuntime rt) => SceneKit.Register(rt, N.Path, Build);
 
     private static GameObject Build()
     {
@@ -33,7 +29,7 @@ public static class PrologSceneContent
         var band = SceneKit.Sprite(panel, "Band", IntroSceneNodes.Black, 1180, 520, new Vector2(0f, 10f), 2);
         band.Alpha = 0.55f;
 
-        var prolog = WindowContentLabel(panel, "Prolog", 30, 1100, 480, new Vector2(-550f, 250f), 3);
+        var prolog = WindowContent.Label(panel, "Prolog", 30, 1100, 480, new Vector2(-550f, 250f), 3);
         prolog.Pivot = UIPivot.TopLeft;
         prolog.Alignment = UITextAlignment.Left;
         prolog.Overflow = UILabelOverflow.ShrinkContent;
@@ -52,7 +48,4 @@ public static class PrologSceneContent
         text.Alpha = 0f;
         return SceneKit.Finish(root);
     }
-
-    private static UILabel WindowContentLabel(GameObject parent, string name, int size, int w, int h, Vector2 pos, int depth)
-        => Tarvex.Content.Windows.WindowContent.Label(parent, name, size, w, h, pos, depth);
 }

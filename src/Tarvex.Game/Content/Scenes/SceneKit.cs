@@ -12,6 +12,14 @@ internal static class SceneKit
     /// <summary>Below the window root's camera (depth 10), so messages show over the scene.</summary>
     public const float CameraDepth = 0f;
 
+    /// <summary>Registers a layout by its path, with the scenes' pictures.</summary>
+    public static void Register(EngineRuntime rt, string path, Func<GameObject> build)
+    {
+        ArgumentNullException.ThrowIfNull(rt);
+        SceneSprites.Register(rt.Rendering.Sprites);
+        rt.Resources.RegisterTemplate(path, build);
+    }
+
     public static GameObject Root(string name, int extraLayers, out GameObject panel)
     {
         SceneLayers.Define();
