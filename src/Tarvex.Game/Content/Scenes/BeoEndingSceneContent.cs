@@ -23,8 +23,6 @@ public static class BeoEndingSceneContent
         var image = SceneKit.Backdrop(panel, N.Picture);
         image.GameObject.Name = "Image";
         SceneKit.Particles(panel, "Particles", 10, 1);
-        var band = SceneKit.Sprite(panel, "Band", IntroSceneNodes.Black, Screen.Width, 380, new Vector2(0f, 40f), 2);
-        band.Alpha = 0.3f;
 
         var text1 = SceneKit.Label(panel, "Text1", 36, 1100, 220, new Vector2(0f, 90f), 3);
         text1.SpacingY = 14;

@@ -38,7 +38,8 @@ public static class EndingSceneContent
         image.GameObject.SetActive(false);
 
         SceneKit.Cover(panel, "Fade", 40, opaque: true);
-        var text = SceneKit.Label(panel, "Text", 34, 1100, 420, Vector2.Zero, 45);
+        // above the sea, clear of the figure
+        var text = SceneKit.Label(panel, "Text", 34, 1100, 420, new Vector2(0f, 120f), 45);
         text.SpacingY = 14;
         text.Alpha = 0f;
         return SceneKit.Finish(root);

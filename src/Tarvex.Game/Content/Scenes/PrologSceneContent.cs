@@ -11,7 +11,7 @@ namespace Tarvex.Content.Scenes;
 public static class PrologSceneContent
 {
     /// <summary>Characters the story text types a second.</summary>
-    public const int TypeSpeed = 30;
+    public const int TypeSpeed = 45;
 
     public const string TouchCaption = "TOUCH";
 
@@ -26,10 +26,10 @@ public static class PrologSceneContent
         image.GameObject.Name = "Image";
         SceneKit.Particles(panel, "Particles", 10, 1);
         // the story reads over a darkened band so the picture stays in sight
-        var band = SceneKit.Sprite(panel, "Band", IntroSceneNodes.Black, 1180, 520, new Vector2(0f, 10f), 2);
+        var band = SceneKit.Sprite(panel, "Band", IntroSceneNodes.Black, 1180, 500, new Vector2(0f, -10f), 2);
         band.Alpha = 0.55f;
 
-        var prolog = WindowContent.Label(panel, "Prolog", 30, 1100, 480, new Vector2(-550f, 250f), 3);
+        var prolog = WindowContent.Label(panel, "Prolog", 30, 1100, 480, new Vector2(-550f, 225f), 3);
         prolog.Pivot = UIPivot.TopLeft;
         prolog.Alignment = UITextAlignment.Left;
         prolog.Overflow = UILabelOverflow.ShrinkContent;

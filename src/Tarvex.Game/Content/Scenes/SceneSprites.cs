@@ -77,7 +77,7 @@ public static class SceneSprites
         Add(sprites, E.Sky, BackdropWidth, BackdropHeight, c =>
         {
             c.GradientRect(0, 0, 640, 360, new Color(0.55f, 0.38f, 0.36f), new Color(0.12f, 0.14f, 0.26f));
-            c.Circle(new(470, 150), 40, new Color(0.98f, 0.78f, 0.5f));
+            c.Circle(new(470, 250), 34, new Color(0.98f, 0.78f, 0.5f));
         });
         Add(sprites, E.Sea, 64, 64, c => c.GradientRect(0, 0, 64, 64, new Color(0.04f, 0.1f, 0.18f), new Color(0.2f, 0.36f, 0.5f)));
         Add(sprites, E.Figure, 64, 128, Figure);
@@ -141,7 +141,7 @@ public static class SceneSprites
     private static void PrologBackdrop(ShapeCanvas c)
     {
         c.GradientRect(0, 0, 640, 360, new Color(0.1f, 0.12f, 0.2f), new Color(0.02f, 0.03f, 0.08f));
-        c.Circle(new(520, 290), 26, new Color(0.92f, 0.9f, 0.78f));
+        c.Circle(new(600, 330), 22, new Color(0.92f, 0.9f, 0.78f));
         for (int i = 0; i < 30; i++) c.Circle(new((i * 131) % 640, 200 + (i * 71) % 160), 1.3f, new Color(1f, 1f, 1f, 0.6f));
         c.Polygon(new Color(0.06f, 0.08f, 0.1f), new(0, 60), new(120, 120), new(240, 80), new(380, 130), new(520, 90), new(640, 120), new(640, 0), new(0, 0));
         for (int i = 0; i < 7; i++)
@@ -209,10 +209,6 @@ public static class SceneSprites
         c.Circle(new(200, 110), 44, new Color(1f, 0.88f, 0.66f));
         c.Polygon(new Color(0.28f, 0.3f, 0.34f), new(0, 90), new(130, 150), new(260, 100), new(400, 160), new(520, 110), new(640, 140), new(640, 0), new(0, 0));
         c.Polygon(new Color(0.16f, 0.18f, 0.2f), new(0, 40), new(180, 80), new(340, 50), new(500, 90), new(640, 60), new(640, 0), new(0, 0));
-        // a helmet on a rifle: the fallen remembered
-        c.Rect(470, 70, 3, 26, Ink);
-        c.Ellipse(new(471.5f, 97), 7, 4, Ink);
-        c.Ellipse(new(471.5f, 97.5f), 5.5f, 3, new Color(0.33f, 0.38f, 0.24f));
     }
 
     private static void Add(SpriteRegistry sprites, string name, int w, int h, Action<ShapeCanvas> draw, (int, int, int, int) border = default)
