@@ -137,6 +137,40 @@ public sealed class IntroMainTests
         Assert.All(intro.Particles, p => Assert.Equal(shown, p.ActiveSelf));
     }
 
+    [Fact]
+    public void The_title_fixes_30_frames_a_second_plays_its_music_and_drops_the_windows_made_before()
+    {
+        using var host = MenuSceneHost.Create();
+        UIWindowManager.Create();
+        var before = UIWindowManager.INSTANCE!.FindWindow<UIWindowMessage>();
+        Application.TargetFrameRate = 60;
+        Application.VSyncCount = 1;
+        host.LoadScene(SceneNames.Intro);
+        host.Step();
+        Assert.Equal(IntroMain.FrameRate, Application.TargetFrameRate);
+        Assert.Equal(0, Application.VSyncCount);
+        Assert.Contains(host.Runtime.Audio.History, h => h.Clip == nameof(eBGMType.IntroBGM));
+        Assert.True(before == null || before != UIWindowManager.INSTANCE!.FindWindow<UIWindowMessage>());
+    }
+
+    [Fact]
+    public void Back_at_the_title_after_a_cloud_load_the_record_is_the_cloud_one_and_start_shows_at_once()
+    {
+        using var host = MenuSceneHost.Create(tutorialDone: true);
+        host.LoadScene(SceneNames.Intro);
+        host.Step();
+        USER.DATA.Bay = 777;
+        string cloud = User.INSTANCE!.SaveXML(false);
+        USER.DATA.Bay = 1;
+        USER.SAVE();
+        User.INSTANCE!.loadedCloudData = cloud;
+        host.LoadScene(SceneNames.Intro);
+        var intro = IntroMain.INSTANCE!;
+        Assert.Equal(777, USER.DATA.Bay);
+        Assert.True(intro.StartBtn!.GameObject.ActiveSelf);
+        Assert.False(intro.Text!.GameObject.ActiveSelf);
+    }
+
     // the checker made before the title asks for it, with a store page of the test's own
     private static void StoreCheck(HeadlessHost host, Func<string, CancellationToken, Task<string>> fetch)
     {
