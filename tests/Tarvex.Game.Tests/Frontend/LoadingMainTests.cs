@@ -1,5 +1,6 @@
 using Tarvex.Engine;
 using Tarvex.Engine.Headless;
+using Tarvex.Game.Tests.Battle.World;
 using Tarvex.Game.Tests.Support;
 
 namespace Tarvex.Game.Tests.Frontend;
@@ -136,6 +137,26 @@ public sealed class LoadingMainTests
         if (expected is not null) Assert.Equal(expected, tip);
         else Assert.DoesNotContain("text_help_tip", tip, StringComparison.Ordinal);
         Assert.False(string.IsNullOrWhiteSpace(tip));
+    }
+
+    [Fact]
+    public void Coming_from_a_battle_the_loading_screen_covers_its_windows_and_takes_their_touches()
+    {
+        using var host = GameHost.Open(stage: null);
+        host.PlayOpening();
+        GameHost.Main.GoLobby();
+        Assert.True(host.StepUntilScene(SceneNames.Loading, 5));
+        host.Step();
+        var hud = UIWindowManager.INSTANCE!.FindWindow<UIWindowGameHud>()!;
+        var cover = LoadingMain.INSTANCE!.ProgressBar!.GameObject.GetComponentInParent<Tarvex.Engine.Ui.UIRoot>()!.UICamera!.Camera;
+        var windows = hud.GameObject.GetComponentInParent<Tarvex.Engine.Ui.UIRoot>()!.UICamera!.Camera;
+        Assert.True(cover.Depth > windows.Depth);
+        Assert.True(Tarvex.Engine.Ui.UICamera.Raycast(host.ScreenCentre(hud), out var hit));
+        Assert.Equal(SceneLayers.Scene, hit.GameObject!.Layer);
+        // the windows left open wait quietly under it until the next battle
+        Assert.True(host.StepUntilScene(SceneNames.Game, MenuSceneHost.LoadingFrames));
+        Assert.Empty(host.Log.Errors);
+        Assert.Equal(0, host.Log.ExceptionCount);
     }
 
     private static HeadlessHost Open(eScene next, int seed = 5)

@@ -17,8 +17,11 @@ public static class LoadingSceneContent
 
     private static GameObject Build()
     {
-        var root = SceneKit.Root("LoadingRoot", 1 << SceneLayers.Loading, out var panel);
-        SceneKit.Backdrop(panel, N.Backdrop);
+        // the windows of the scene left behind (a battle's bars, the lobby's menus) stay open under the
+        // window root: the loading screen draws over them and takes the touches meant for them
+        var root = SceneKit.Root("LoadingRoot", 1 << SceneLayers.Loading, out var panel, SceneKit.CoverDepth);
+        var backdrop = SceneKit.Backdrop(panel, N.Backdrop);
+        UITools.AddCollider(backdrop.GameObject);
 
         var back = SceneKit.Sprite(panel, "Bar", N.BarBack, BarWidth + 16, 40, new Vector2(0f, BarY), 2);
         back.Type = UISpriteType.Sliced;

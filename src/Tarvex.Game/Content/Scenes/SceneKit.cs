@@ -12,6 +12,9 @@ internal static class SceneKit
     /// <summary>Below the window root's camera (depth 10), so messages show over the scene.</summary>
     public const float CameraDepth = 0f;
 
+    /// <summary>Over the window root's camera: the scene hides the windows the last scene left open.</summary>
+    public const float CoverDepth = 20f;
+
     /// <summary>Registers a layout by its path, with the scenes' pictures.</summary>
     public static void Register(EngineRuntime rt, string path, Func<GameObject> build)
     {
@@ -20,10 +23,10 @@ internal static class SceneKit
         rt.Resources.RegisterTemplate(path, build);
     }
 
-    public static GameObject Root(string name, int extraLayers, out GameObject panel)
+    public static GameObject Root(string name, int extraLayers, out GameObject panel, float cameraDepth = CameraDepth)
     {
         SceneLayers.Define();
-        var root = UIRoot.Create(name, SceneLayers.Scene, CameraDepth);
+        var root = UIRoot.Create(name, SceneLayers.Scene, cameraDepth);
         var camGo = root.GameObject.Transform.Find("Camera")!.GameObject;
         var cam = camGo.GetComponent<Camera>()!;
         cam.ClearColor = true;
