@@ -24,13 +24,7 @@ public sealed class FrontendJourneyTests
     public void The_scripted_hand_answers_the_update_offer_with_Cancel_and_starts_a_done_record_in_the_lobby()
     {
         using var host = MenuSceneHost.Create(tutorialDone: true);
-        var checker = new GameObject("VersionChecker");
-        EngineObject.DontDestroyOnLoad(checker);
-        var vc = checker.AddComponent<VersionChecker>();
-        vc.StoreURL = "https://store.invalid/app";
-        vc.IsNetworkAvailable = static () => true;
-        vc.FetchPage = static (_, _) => Task.FromResult("\"softwareVersion\": \"9.9.9\"");
-        vc.Init();
+        host.StoreCheck(static (_, _) => Task.FromResult("\"softwareVersion\": \"9.9.9\""));
         var opened = new List<string>();
         host.Runtime.OpenUrlHandler = url =>
         {

@@ -11,7 +11,7 @@ public sealed class IntroMainTests
     {
         using var host = MenuSceneHost.Create(language: eLanguageType.ENG);
         var pending = new TaskCompletionSource<string>();
-        StoreCheck(host, (_, _) => pending.Task);
+        host.StoreCheck((_, _) => pending.Task);
         host.LoadScene(SceneNames.Intro);
         var intro = IntroMain.INSTANCE!;
         var seen = new List<string>();
@@ -40,7 +40,7 @@ public sealed class IntroMainTests
     public void The_update_offer_shows_the_start_button_for_either_answer_and_OK_opens_the_store_page(bool ok)
     {
         using var host = MenuSceneHost.Create();
-        StoreCheck(host, (_, _) => Task.FromResult("<div itemprop=\"softwareVersion\"> 9.9.9 </div>"));
+        host.StoreCheck((_, _) => Task.FromResult("<div itemprop=\"softwareVersion\"> 9.9.9 </div>"));
         var opened = new List<string>();
         host.Runtime.OpenUrlHandler = url =>
         {
@@ -169,18 +169,6 @@ public sealed class IntroMainTests
         Assert.Equal(777, USER.DATA.Bay);
         Assert.True(intro.StartBtn!.GameObject.ActiveSelf);
         Assert.False(intro.Text!.GameObject.ActiveSelf);
-    }
-
-    // the checker made before the title asks for it, with a store page of the test's own
-    private static void StoreCheck(HeadlessHost host, Func<string, CancellationToken, Task<string>> fetch)
-    {
-        var go = new GameObject("VersionChecker");
-        EngineObject.DontDestroyOnLoad(go);
-        var checker = go.AddComponent<VersionChecker>();
-        checker.StoreURL = "https://store.invalid/app";
-        checker.IsNetworkAvailable = static () => true;
-        checker.FetchPage = fetch;
-        checker.Init();
     }
 
     private static UserData SavedRecord(HeadlessHost host)

@@ -36,4 +36,17 @@ public static class MenuSceneHost
 
     /// <summary>Frames the loading scene takes before its destination opens (2 s of bar, 0.2 s closing, 1 s full), and a few for the scene changes.</summary>
     public static readonly int LoadingFrames = Frames(LoadingMain.LeastTime + LoadingMain.FinalApproach + LoadingMain.FullHold) + 10;
+
+    /// <summary>The version checker made before the title asks for it, with a store page of the test's own.</summary>
+    public static void StoreCheck(this HeadlessHost host, Func<string, CancellationToken, Task<string>> fetch)
+    {
+        using var _ = host.Runtime.MakeCurrent();
+        var go = new GameObject("VersionChecker");
+        EngineObject.DontDestroyOnLoad(go);
+        var checker = go.AddComponent<VersionChecker>();
+        checker.StoreURL = "https://store.invalid/app";
+        checker.IsNetworkAvailable = static () => true;
+        checker.FetchPage = fetch;
+        checker.Init();
+    }
 }
