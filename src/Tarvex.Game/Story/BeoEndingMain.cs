@@ -38,6 +38,8 @@ public sealed class BeoEndingMain : Singleton<BeoEndingMain>
 
     public void Init()
     {
+        // the scene keeps the time scale it came with, but a stopped one would hold its waits for ever
+        if (Time.TimeScale <= 0f) Time.TimeScale = 1f;
         if (TouchWidget != null) UIEventListener.Get(TouchWidget.GameObject).OnClick = _ => OnTouch();
         UIWindowManager.Create();
         StartCoroutine(_Play());

@@ -49,6 +49,8 @@ public sealed class EndingMain : Singleton<EndingMain>
 
     public void Init()
     {
+        // the scene keeps the time scale it came with, but a stopped one would hold its waits for ever
+        if (Time.TimeScale <= 0f) Time.TimeScale = 1f;
         UIWindowManager.Create();
         StartCoroutine(_Play());
     }

@@ -88,6 +88,32 @@ public sealed class EndingMainTests
         Assert.InRange(host.Runtime.Time.GameTime, 69 - 0.3, 69 + 0.3);
     }
 
+    [Theory]
+    [InlineData(SceneNames.Ending)]
+    [InlineData(SceneNames.BeoEnding)]
+    public void An_ending_opened_while_the_time_stands_still_still_plays_at_normal_speed(string scene)
+    {
+        using var host = MenuSceneHost.Create();
+        PlayData.Create();
+        Time.TimeScale = 0f;
+        host.LoadScene(scene);
+        host.Step();
+        Assert.Equal(1f, Time.TimeScale);
+        FrontendAutoTap.Install(host.Runtime);
+        Assert.True(host.StepUntilScene(SceneNames.Loading, MenuSceneHost.Frames(75)));
+    }
+
+    [Fact]
+    public void A_slowed_ending_keeps_the_time_scale_it_came_with()
+    {
+        using var host = MenuSceneHost.Create();
+        PlayData.Create();
+        Time.TimeScale = 0.3f;
+        host.LoadScene(SceneNames.Ending);
+        host.Step();
+        Assert.Equal(0.3f, Time.TimeScale);
+    }
+
     private static HeadlessHost Open()
     {
         var host = MenuSceneHost.Create();
