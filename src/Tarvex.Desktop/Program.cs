@@ -201,7 +201,9 @@ public static class Program
         GameSetup.Register(runtime);
         if (options.Stage is int stage) BattleLaunch.Stage = stage;
         if (options.Mode is not null) BattleLaunch.Mode = Enum.Parse<eModeType>(options.Mode);
-        string scene = options.Scene ?? GameSetup.FirstScene;
+        // an automated run that names a stage or a mode goes straight into that battle
+        bool battleRun = options.Stage is not null || options.Mode is not null;
+        string scene = options.Scene ?? (battleRun ? GameSetup.BattleLaunchScene : GameSetup.FirstScene);
         if (runtime.Scenes.IsRegistered(scene)) return scene;
         Console.Error.WriteLine($"Tarvex: no scene named '{scene}'. Registered: {string.Join(", ", runtime.Scenes.RegisteredNames.Order())}");
         return null;

@@ -7,8 +7,11 @@ namespace Tarvex;
 /// <summary>Everything the game registers with a runtime before its first scene opens.</summary>
 public static class GameSetup
 {
-    /// <summary>The scene a plain start opens: the battle of the player's next operation.</summary>
-    public const string FirstScene = LaunchScene.Name;
+    /// <summary>The scene a plain start opens: the title.</summary>
+    public const string FirstScene = SceneNames.Intro;
+
+    /// <summary>The scene an automated run with a stage or a mode opens: the battle of that operation, straight away.</summary>
+    public const string BattleLaunchScene = LaunchScene.Name;
 
     /// <summary>Every widget of the UI toolkit on one screen.</summary>
     public const string GalleryScene = "UiGallery";
@@ -52,7 +55,17 @@ public static class GameSetup
         LobbyStrategyGallery.Register(rt);
         rt.Scenes.Register(BattleField.Name, BattleField.Build);
         rt.Scenes.Register(LaunchScene.Name, static () => LaunchScene.Build(static () => ModeManager.HuntStage, TutorialManager.Begin));
+        Tarvex.Content.Scenes.IntroSceneContent.Register(rt);
+        Tarvex.Content.Scenes.LoadingSceneContent.Register(rt);
+        Tarvex.Content.Scenes.PrologSceneContent.Register(rt);
+        Tarvex.Content.Scenes.EndingSceneContent.Register(rt);
+        Tarvex.Content.Scenes.BeoEndingSceneContent.Register(rt);
+        rt.Scenes.Register(IntroScene.Name, IntroScene.Build);
         rt.Scenes.Register(LoadingScene.Name, LoadingScene.Build);
+        rt.Scenes.Register(PrologScene.Name, PrologScene.Build);
+        rt.Scenes.Register(SceneNames.Ending, EndingScenes.BuildEnding);
+        rt.Scenes.Register(SceneNames.BeoEnding, EndingScenes.BuildBeoEnding);
+        SceneTally.Install(rt);
         rt.Scenes.Register(GameScene.Name, static () =>
         {
             ScenarioManager.Create();
@@ -61,6 +74,8 @@ public static class GameSetup
             GameScene.Build(LaunchScene.Name);
         });
         rt.Scenes.Register(Tarvex.Content.Rigs.RigGallery.Name, () => Tarvex.Content.Rigs.RigGallery.Build((model, body, gun2, order) => CharFSM.AddTo(model, body, gun2, order)));
+        // until the lobby is in the game, its stand-in starts the next operation
+        if (!rt.Scenes.IsRegistered(SceneNames.Lobby)) rt.Scenes.Register(SceneNames.Lobby, static () => LaunchScene.Build(static () => ModeManager.HuntStage, TutorialManager.Begin));
     }
 
     /// <summary>
@@ -72,9 +87,11 @@ public static class GameSetup
     {
         AutoPlayer.Install(rt, playOn, toLobby);
         ScenarioAutoTap.Install(rt);
+        FrontendAutoTap.Install(rt);
         TutorialAutoPlay.Install(rt);
     }
 
     /// <summary>Every fixed text the game can show before the text table exists, for font baking.</summary>
-    public static IEnumerable<string> FixedTexts => StartScene.Texts.Concat(WindowGallery.Texts).Concat(Tarvex.Content.Services.ServicesContent.Texts).Concat(StorageNotice.Texts).Concat(ScenarioWindowContent.Texts).Concat(LobbyCampaignContent.Texts);
+    public static IEnumerable<string> FixedTexts => StartScene.Texts.Concat(WindowGallery.Texts).Concat(Tarvex.Content.Services.ServicesContent.Texts).Concat(StorageNotice.Texts).Concat(ScenarioWindowContent.Texts).Concat(LobbyCampaignContent.Texts)
+        .Concat(Tarvex.Content.Scenes.IntroSceneContent.Texts).Concat(Tarvex.Content.Scenes.PrologSceneContent.Texts).Concat(PrologMain.Texts).Concat([LoadingMain.EnglishTip, IntroMain.CaptionTable.Apply("로딩중") + "..."]);
 }

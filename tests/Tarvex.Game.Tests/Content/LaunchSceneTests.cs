@@ -1,3 +1,4 @@
+using Tarvex.Game.Tests.Support;
 using Tarvex.Content;
 using Tarvex.Engine;
 using Tarvex.Game.Tests.Battle.World;
@@ -62,7 +63,7 @@ public sealed class LaunchSceneTests
         var first = GameHost.Main;
         first.GoLobby();
         // the loading scene, the launch, then the next battle
-        Assert.True(host.StepUntil(() => GameMain.INSTANCE != null && GameMain.INSTANCE != first, 10));
+        Assert.True(host.StepUntil(() => GameMain.INSTANCE != null && GameMain.INSTANCE != first, MenuSceneHost.LoadingFrames));
         Assert.Equal(1, GameHost.Main.CurStageInfo!.Index);
         Assert.False(TutorialFlags.Enable);
         Assert.True(USER.Record.TuturialDone);

@@ -50,7 +50,7 @@ public class ScenarioEventsStoryTests
     [Theory]
     [InlineData(eModeType.Delta)]
     [InlineData(eModeType.Beo)]
-    public void The_last_operations_clear_story_ends_in_the_lobbys_hand_over_while_its_ending_is_not_there(eModeType mode)
+    public void The_last_operations_clear_story_opens_its_ending_scene(eModeType mode)
     {
         using var host = GameHost.Open(stage: GoBossStage, mode: mode, stories: true);
         if (Window.IsShow()) host.Click(Window.XWidget!);
@@ -60,10 +60,8 @@ public class ScenarioEventsStoryTests
         main.GameClear();
         host.Step();
         Assert.True(SCENARIODATA.PlayScenario(eScenarioType.ClearGame, GoBossStage));
-        Assert.True(host.StepUntil(() => host.Log.Entries.Any(e => e.Message.Contains("Ending' is not there", StringComparison.Ordinal)), 120 * Second));
-        Assert.Equal(eScene.Lobby, PlayData.INSTANCE!.NextScene);
-        // the loading stand-in opens the next battle
-        Assert.True(host.StepUntil(() => GameMain.INSTANCE != null && GameMain.INSTANCE != main, 10));
+        string ending = mode == eModeType.Beo ? SceneNames.BeoEnding : SceneNames.Ending;
+        Assert.True(host.StepUntil(() => host.Runtime.Scenes.Active.Name == ending, 120 * Second));
         Assert.Empty(host.Log.Errors);
     }
 

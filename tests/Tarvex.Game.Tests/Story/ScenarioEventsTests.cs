@@ -119,12 +119,10 @@ public class ScenarioEventsTests
     public void An_ending_waits_on_real_time_and_so_does_a_row_that_stops_the_time(eScenarioEventType kind)
     {
         using var host = Open([Row(1, 1, 1, 5f, kind, scale: 0f)], [GroupLine(1, 1, 1)]);
-        var main = GameHost.Main;
         Show();
         Assert.Equal(0f, Time.TimeScale);
-        // 2 s (1 s for the Beo ending) of real time, then the hand-over the missing scene falls back to
-        Assert.True(host.StepUntil(() => GameMain.INSTANCE != null && GameMain.INSTANCE != main, 2 * Second + 2));
-        Assert.Contains(host.Log.Entries, e => e.Message.Contains("is not there", StringComparison.Ordinal));
+        // 2 s (1 s for the Beo ending) of real time, then the ending scene
+        Assert.True(host.StepUntil(() => host.Runtime.Scenes.Active.Name == kind.ToString(), 2 * Second + 2));
         Assert.False(ScenarioManager.IsPlay);
         Assert.Empty(host.Log.Errors);
     }

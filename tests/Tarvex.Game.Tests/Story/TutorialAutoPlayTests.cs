@@ -37,7 +37,7 @@ public sealed class TutorialAutoPlayTests
     {
         var host = new HeadlessHost(seed: 9);
         GameSetup.Register(host.Runtime);
-        host.LoadScene(GameSetup.FirstScene);
+        host.LoadScene(GameSetup.BattleLaunchScene);
         host.Step();
         BattleReport.Begin(host.Runtime);
         AutoPlayer.Install(host.Runtime, false);

@@ -25,7 +25,7 @@ internal sealed class TutorialBattle : IDisposable
         Host = new HeadlessHost(seed);
         GameSetup.Register(Host.Runtime);
         before?.Invoke(Host);
-        Host.LoadScene(GameSetup.FirstScene);
+        Host.LoadScene(GameSetup.BattleLaunchScene);
         Host.Step();
         // the dialogue's own scripted reader pages through the tutorial's scenarios
         ScenarioAutoTap.Install(Host.Runtime);

@@ -74,7 +74,7 @@ public sealed class TutorialScriptTests
         DataManager.Create();
         User.Create();
         USER.DATA.TuturialDone = true;
-        host.LoadScene(GameSetup.FirstScene);
+        host.LoadScene(GameSetup.BattleLaunchScene);
         host.Step();
         Assert.Equal(BattleRun.GameScene, TutorialBattle.Scene);
         Assert.Equal(1, GameMain.INSTANCE!.CurStageInfo!.Index);

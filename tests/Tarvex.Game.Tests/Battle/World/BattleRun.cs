@@ -28,7 +28,7 @@ internal static class BattleRun
         if (SceneOf(host.Runtime) == GameScene)
         {
             // the first scene picks the operation and opens the battle
-            host.LoadScene(GameSetup.FirstScene);
+            host.LoadScene(GameSetup.BattleLaunchScene);
             host.StepUntil(() => SceneManager.GetActiveScene().Name == GameScene, maxFrames: 30);
         }
         else

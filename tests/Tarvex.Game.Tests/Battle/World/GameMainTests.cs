@@ -1,3 +1,4 @@
+using Tarvex.Game.Tests.Support;
 using Tarvex.Content;
 using Tarvex.Engine;
 using Tarvex.Engine.Audio;
@@ -241,7 +242,7 @@ public sealed class GameMainTests
         var first = GameHost.Main;
 
         first.Restart();
-        Assert.True(host.StepUntil(() => GameMain.INSTANCE != null && GameMain.INSTANCE != first, 10));
+        Assert.True(host.StepUntil(() => GameMain.INSTANCE != null && GameMain.INSTANCE != first, MenuSceneHost.LoadingFrames));
         Assert.Equal(3, GameHost.Main.CurStageInfo!.Index);
         Assert.False(PlayData.IsGameEnd);
         Assert.Equal(1f, Time.TimeScale);
@@ -259,8 +260,8 @@ public sealed class GameMainTests
         first.GameClear();
         first.GoLobby();
         Assert.Equal(eScene.Lobby, PlayData.INSTANCE!.NextScene);
-        // loading, then the launch, then the battle: one frame each
-        Assert.True(host.StepUntil(() => GameMain.INSTANCE != null && GameMain.INSTANCE != first, 10));
+        // the loading scene, then the launch, then the battle
+        Assert.True(host.StepUntil(() => GameMain.INSTANCE != null && GameMain.INSTANCE != first, MenuSceneHost.LoadingFrames));
         Assert.Equal(2, GameHost.Main.CurStageInfo!.Index);
         Assert.Equal(1f, Time.TimeScale);
         Assert.Empty(host.Log.Errors);

@@ -34,7 +34,7 @@ public sealed class ModeTests
         GameHost.Main.GameOver();
         GameHost.Main.Restart();
         var old = GameHost.Main;
-        Assert.True(host.StepUntil(() => GameMain.INSTANCE != null && GameMain.INSTANCE != old, 10));
+        Assert.True(host.StepUntil(() => GameMain.INSTANCE != null && GameMain.INSTANCE != old, MenuSceneHost.LoadingFrames));
         Assert.Same(first, GameHost.Main.CurStageInfo);
         Assert.Same(first, ModeManager.HuntStage);
         Assert.Single(ModeManager.INSTANCE!.ModeList);

@@ -2,8 +2,8 @@ namespace Tarvex.Game.Tests.Battle.World;
 
 public sealed class UnitsLateOperationTests
 {
-    // three minutes of game time at 30 frames a second
-    private const int Frames = 3 * BattleRun.OneMinute;
+    // five minutes at 30 frames a second: the replays after a loss pass through the loading scene
+    private const int Frames = 5 * BattleRun.OneMinute;
 
     // a pass, a crash and a crossing of the field all end within 20 s
     private const int Settle = 20 * 30;
