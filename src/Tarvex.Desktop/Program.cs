@@ -215,7 +215,9 @@ public static class Program
         runtime.Scenes.LoadNow(scene);
         BattleReport.Begin(runtime);
         // with a frame count the scripted player replays the battle until it is reached
-        if (options.AutoPlay) GameSetup.InstallAutoPlay(runtime, playOn: options.Frames is not null, toLobby: false);
+        // from the title the scripted player goes on through the lobby; a battle opened directly replays itself
+        bool journey = IsJourney(options);
+        if (options.AutoPlay) GameSetup.InstallAutoPlay(runtime, playOn: journey || options.Frames is not null, toLobby: journey);
     }
 
     /// <summary>Writes the report when one is asked for; a report that cannot be made still says how many exceptions there were.</summary>
@@ -238,10 +240,21 @@ public static class Program
     }
 
     /// <summary>When a run stops: at its frame limit, when the game quits, or with the scripted player and no limit 2 s after the result.</summary>
+    /// <summary>The whole game from the title: no scene, stage or mode asked for.</summary>
+    private static bool IsJourney(DesktopOptions options) => options.Scene is null && options.Stage is null && options.Mode is null;
+
+    /// <summary>With the scripted player on the whole game, the run ends this many frames after it is back in the lobby from a battle's result (20 s).</summary>
+    public const int FramesInLobbyAtEnd = 600;
+
+    /// <summary>
+    /// When a run stops: at its frame limit, when the game quits, or with the scripted player and no limit 2 s after
+    /// the result (a battle opened directly) or 20 s after the lobby is back from the first result (the whole game).
+    /// </summary>
     private sealed class RunEnd(DesktopOptions options)
     {
         private int _frames;
         private int _afterResult = -1;
+        private int _inLobby = -1;
 
         public bool AfterFrame(EngineRuntime runtime)
         {
@@ -249,11 +262,14 @@ public static class Program
             if (runtime.QuitRequested) return true;
             if (options.Frames is int n && _frames >= n) return true;
             if (!options.AutoPlay || options.Frames is not null) return false;
-            if (_afterResult >= 0) return ++_afterResult >= FramesAfterResult;
+            bool journey = IsJourney(options);
+            if (_afterResult >= 0 && !journey) return ++_afterResult >= FramesAfterResult;
+            if (_inLobby >= 0) return ++_inLobby >= FramesInLobbyAtEnd;
             if (_frames % ResultLookFrames == 0)
             {
                 using var _ = runtime.MakeCurrent();
-                if (BattleReport.CurrentResult() != BattleReport.None) _afterResult = 0;
+                if (_afterResult < 0 && BattleReport.CurrentResult() != BattleReport.None) _afterResult = 0;
+                else if (_afterResult >= 0 && SceneManager.GetActiveScene().Name == SceneNames.Lobby) _inLobby = 0;
             }
             return false;
         }

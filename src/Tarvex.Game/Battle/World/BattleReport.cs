@@ -31,6 +31,8 @@ public sealed record BattleReport
     [JsonPropertyName("units_spawned")] public KindCounts UnitsSpawned { get; init; } = new();
     [JsonPropertyName("scenarios_played")] public OrderedTexts ScenariosPlayed { get; init; } = new();
     [JsonPropertyName("tutorial_done")] public bool TutorialDone { get; init; }
+    /// <summary>The scenes the run opened, by name, in order.</summary>
+    [JsonPropertyName("scenes_visited")] public OrderedTexts ScenesVisited { get; init; } = new();
     /// <summary>The record's count of cleared operations of the main campaign.</summary>
     [JsonPropertyName("clear_stage_index")] public int ClearStageIndex { get; init; }
     /// <summary>The record's money at the end.</summary>
@@ -115,6 +117,7 @@ public sealed record BattleReport
             UnitsSpawned = new KindCounts(BattleTally.UnitsSpawned),
             ScenariosPlayed = new OrderedTexts(ScenarioTally.Played),
             TutorialDone = USER.Record.TuturialDone,
+            ScenesVisited = new OrderedTexts(SceneTally.Visited),
             ClearStageIndex = USER.Record.ClearStageIndex,
             Money = USER.Record.Bay,
         };

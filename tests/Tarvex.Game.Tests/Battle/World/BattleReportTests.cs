@@ -58,7 +58,7 @@ public sealed class BattleReportTests
     {
         using var host = BattleRun.Open(eModeType.Hunt, 1, autoplay: false);
         host.Step();
-        string[] keys = ["scene", "mode", "stage", "result", "frames", "game_seconds", "kills", "money_start", "money_end", "hero_hp", "boss_hp", "live_objects", "unhandled_exceptions", "cards_played", "units_spawned", "scenarios_played", "tutorial_done", "clear_stage_index", "money"];
+        string[] keys = ["scene", "mode", "stage", "result", "frames", "game_seconds", "kills", "money_start", "money_end", "hero_hp", "boss_hp", "live_objects", "unhandled_exceptions", "cards_played", "units_spawned", "scenarios_played", "tutorial_done", "scenes_visited", "clear_stage_index", "money"];
         using (var doc = JsonDocument.Parse(host.Report().ToJson()))
         {
             Assert.Equal(keys, doc.RootElement.EnumerateObject().Select(p => p.Name));
