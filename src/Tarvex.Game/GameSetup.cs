@@ -28,6 +28,7 @@ public static class GameSetup
         BattleWindowContent.Register(rt, BattleWindowKinds.Attach);
         ScenarioWindowContent.Register(rt, StoryWindowKinds.Attach);
         TutorialWindowContent.Register(rt, TutorialWindowKinds.Attach);
+        LobbyWindowContent.Register(rt, LobbyWindowKinds.Attach);
         Tarvex.Content.Rigs.RigContent.Register(rt);
         Tarvex.Content.Rigs.DroneContent.Register(rt);
         Tarvex.Content.Effects.EffectContent.Register(rt, EffectKinds.Attach);
@@ -41,6 +42,7 @@ public static class GameSetup
         rt.Scenes.Register(BattleField.Name, BattleField.Build);
         rt.Scenes.Register(LaunchScene.Name, static () => LaunchScene.Build(static () => ModeManager.HuntStage, TutorialManager.Begin));
         rt.Scenes.Register(LoadingScene.Name, LoadingScene.Build);
+        rt.Scenes.Register(LobbyScene.Name, LobbyScene.Build);
         rt.Scenes.Register(GameScene.Name, static () =>
         {
             ScenarioManager.Create();
@@ -52,5 +54,5 @@ public static class GameSetup
     }
 
     /// <summary>Every fixed text the game can show before the text table exists, for font baking.</summary>
-    public static IEnumerable<string> FixedTexts => StartScene.Texts.Concat(WindowGallery.Texts).Concat(Tarvex.Content.Services.ServicesContent.Texts).Concat(StorageNotice.Texts).Concat(ScenarioWindowContent.Texts);
+    public static IEnumerable<string> FixedTexts => StartScene.Texts.Concat(WindowGallery.Texts).Concat(Tarvex.Content.Services.ServicesContent.Texts).Concat(StorageNotice.Texts).Concat(ScenarioWindowContent.Texts).Concat(LobbyWindowContent.Texts);
 }
