@@ -92,7 +92,8 @@ public partial class UIWindowLobbyMain : UIWindow
         SetHero();
         var mode = USER.Record.SelectedMode;
         var toggle = ModeToggle(mode);
-        if (toggle != null) toggle.Value = true;
+        // a record whose chosen mode is closed shows no card as chosen
+        if (toggle != null && IsOpen(mode)) toggle.Value = true;
         ShowBottomEntries(mode);
         if (ModeScrollView != null) ModeScrollView.SetDragAmount(Math.Max(0, (int)mode - 1), 0f, false);
     }
