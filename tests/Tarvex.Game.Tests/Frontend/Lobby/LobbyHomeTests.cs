@@ -37,6 +37,34 @@ public class LobbyHomeTests
         => Assert.Equal(-401f, UIWindowLobbyMain.CardTarget(400f, 1));
 
     [Fact]
+    public void A_drag_of_the_carousel_comes_to_rest_on_a_card()
+    {
+        using var lobby = new LobbyHost(r =>
+        {
+            r.OpenMode[eModeType.Beo] = true;
+            r.OpenMode[eModeType.Hunt] = true;
+        });
+        lobby.Enter();
+        var home = Window<UIWindowLobbyMain>();
+        var sv = home.ModeScrollView!;
+        var from = lobby.Host.ScreenCentre(home.ModeToggle(eModeType.Beo)!);
+        // any pull to the left moves on to the hunt card, which springs into line
+        lobby.Host.Drag(from, from - new System.Numerics.Vector2(120f, 0f), 12);
+        RestsOn(lobby, sv, UIWindowLobbyMain.CardTarget(home.CellWidth, 1));
+        // a pull back to the right glides home to the left end
+        lobby.Host.Drag(from, from + new System.Numerics.Vector2(100f, 0f), 10);
+        RestsOn(lobby, sv, 0f);
+    }
+
+    private static void RestsOn(LobbyHost lobby, Tarvex.Engine.Ui.UIScrollView sv, float x)
+    {
+        Assert.True(lobby.StepUntil(() => Math.Abs(sv.Transform.LocalPosition.X - x) < 1.01f && sv.CurrentMomentum == System.Numerics.Vector3.Zero, 5 * Second),
+            $"rests at {sv.Transform.LocalPosition.X}, not {x}");
+        lobby.Step(Second);
+        Assert.InRange(sv.Transform.LocalPosition.X, x - 1.01f, x + 1.01f);
+    }
+
+    [Fact]
     public void With_only_Delta_open_the_next_button_goes_to_Beo_which_selects_nothing()
     {
         using var lobby = new LobbyHost();
