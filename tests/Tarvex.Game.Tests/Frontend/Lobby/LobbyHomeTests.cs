@@ -39,11 +39,7 @@ public class LobbyHomeTests
     [Fact]
     public void A_drag_of_the_carousel_comes_to_rest_on_a_card()
     {
-        using var lobby = new LobbyHost(r =>
-        {
-            r.OpenMode[eModeType.Beo] = true;
-            r.OpenMode[eModeType.Hunt] = true;
-        });
+        using var lobby = new LobbyHost(AllModesOpen);
         lobby.Enter();
         var home = Window<UIWindowLobbyMain>();
         var sv = home.ModeScrollView!;
@@ -81,11 +77,7 @@ public class LobbyHomeTests
     [Fact]
     public void The_next_button_walks_the_open_modes_and_springs_the_carousel_to_the_hunt_card()
     {
-        using var lobby = new LobbyHost(r =>
-        {
-            r.OpenMode[eModeType.Beo] = true;
-            r.OpenMode[eModeType.Hunt] = true;
-        });
+        using var lobby = new LobbyHost(AllModesOpen);
         lobby.Enter();
         var home = Window<UIWindowLobbyMain>();
         lobby.Host.Click(home.ModeNextBtn!);

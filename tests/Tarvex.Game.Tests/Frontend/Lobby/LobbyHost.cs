@@ -37,6 +37,13 @@ internal sealed class LobbyHost : IDisposable
         Host.LoadScene(SceneNames.Lobby);
     }
 
+    /// <summary>A record with the Beo and hunt modes open.</summary>
+    public static void AllModesOpen(UserData r)
+    {
+        r.OpenMode[eModeType.Beo] = true;
+        r.OpenMode[eModeType.Hunt] = true;
+    }
+
     /// <summary>A fixed local clock: 28 December 2026, 10:00, two hours after universal time.</summary>
     public static readonly FixedClock Clock = new(new DateTimeOffset(2026, 12, 28, 10, 0, 0, TimeSpan.FromHours(2)));
 
