@@ -245,6 +245,7 @@ public static class LobbyWindowContent
             flash.GameObject.SetActive(false);
             var easy = Sliced(root.GameObject, "Easy", N.PlateSprite, 250, 50, new Vector2(0f, -148f), 3);
             UITools.AddCollider(easy.GameObject);
+            easy.GameObject.AddComponent<UIDragScrollView>();
             Pic(easy.GameObject, "Box", N.CheckBoxSprite, 36, 36, new Vector2(-96f, 0f), 4);
             var check = Pic(easy.GameObject, N.EasyCheck, N.CheckMarkSprite, 36, 36, new Vector2(-94f, 2f), 5);
             var caption = Text(easy.GameObject, N.EasyCaption, 22, 180, 34, new Vector2(16f, 0f), 5);
