@@ -153,34 +153,44 @@ public static class LobbyWindowContent
         colon.Text = ":";
     }
 
+    /// <summary>Holders' scales: the card fits a hero picture of 360 × 480 and a weapon picture of 230 × 80 drawn at the sizes the windows ask for.</summary>
+    public const float PortraitScale = 0.7f;
+    public const float ArmsScale = 0.8f;
+
     private static void BuildHeroCard(GameObject go)
     {
         var card = Sliced(go, N.HeroCard, N.HeroFrameSprite, 420, 520, new Vector2(-405f, 20f), 1).GameObject;
-        var back = WindowContent.Sprite(card, LobbyAtlases.Pictures, "HeroBack", "", 300, 300, new Vector2(14f, 128f), 2);
+        // the picture on the left of the top half, the name and the weapon beside it, the abilities below
+        var portrait = UITools.AddChild(card, "Portrait");
+        portrait.Transform.LocalPosition = new Vector3(-100f, 136f, 0f);
+        portrait.Transform.LocalScale = new Vector3(PortraitScale, PortraitScale, 1f);
+        var back = WindowContent.Sprite(portrait, LobbyAtlases.Pictures, "HeroBack", "", 360, 480, new Vector2(14f, -8f), 2);
         back.Color = new Color(0f, 0f, 0f, 0.35f);
-        WindowContent.Sprite(card, LobbyAtlases.Pictures, "Hero", "", 300, 300, new Vector2(0f, 134f), 3);
-        var name = Text(card, "Name", 32, 380, 40, new Vector2(0f, 12f), 5);
+        WindowContent.Sprite(portrait, LobbyAtlases.Pictures, "Hero", "", 360, 480, Vector2.Zero, 3);
+        var name = Text(card, "Name", 28, 200, 36, new Vector2(100f, 206f), 5);
         name.Color = new Color(1f, 0.9f, 0.62f);
         name.Effect = UILabelEffect.Outline;
         name.EffectColor = LobbySprites.Ink;
-        Text(card, "NameEng", 20, 380, 28, new Vector2(0f, -20f), 5).Color = new Color(0.8f, 0.78f, 0.68f);
-        WindowContent.Sprite(card, LobbyAtlases.Pictures, "Weapon", "", 140, 56, new Vector2(-118f, -62f), 5);
-        var weapon = Text(card, "WeaponName", 22, 220, 30, new Vector2(-36f, -50f), 5, UITextAlignment.Left);
-        weapon.Pivot = UIPivot.Left;
-        var upgrade = Text(card, "WeaponUpgrade", 20, 220, 26, new Vector2(-36f, -78f), 5, UITextAlignment.Left);
-        upgrade.Pivot = UIPivot.Left;
-        upgrade.Color = LobbySprites.Amber;
+        Text(card, "NameEng", 18, 200, 26, new Vector2(100f, 174f), 5).Color = new Color(0.8f, 0.78f, 0.68f);
+        var arms = UITools.AddChild(card, "Arms");
+        arms.Transform.LocalPosition = new Vector3(100f, 112f, 0f);
+        arms.Transform.LocalScale = new Vector3(ArmsScale, ArmsScale, 1f);
+        WindowContent.Sprite(arms, LobbyAtlases.Pictures, "Weapon", "", 200, 80, Vector2.Zero, 5);
+        Text(card, "WeaponName", 20, 200, 28, new Vector2(100f, 60f), 5);
+        Text(card, "WeaponUpgrade", 18, 200, 26, new Vector2(100f, 32f), 5).Color = LobbySprites.Amber;
+        Sliced(card, "Rule", N.BarSprite, 380, 6, new Vector2(0f, 0f), 4);
         for (int i = 0; i < (int)eAbilityType.Count; i++)
         {
             var row = UITools.AddChild(card, "Ability" + i);
-            row.Transform.LocalPosition = new Vector3(0f, -114f - 30f * i, 0f);
-            var caption = Text(row, N.AbilityCaption, 19, 120, 26, new Vector2(-190f, 0f), 5, UITextAlignment.Left);
+            row.Transform.LocalPosition = new Vector3(0f, -40f - 46f * i, 0f);
+            var caption = Text(row, N.AbilityCaption, 20, 130, 28, new Vector2(-190f, 0f), 5, UITextAlignment.Left);
             caption.Pivot = UIPivot.Left;
             var dots = new UIWidget[N.AbilityDots];
             for (int d = 0; d < N.AbilityDots; d++)
             {
-                Pic(row, N.Dot + "Off" + d, N.DotOffSprite, 20, 20, new Vector2(-50f + 24f * d, 0f), 5);
-                dots[d] = Pic(row, N.Dot + d, N.DotOnSprite, 20, 20, new Vector2(-50f + 24f * d, 0f), 6);
+                var at = new Vector2(-44f + 25f * d, 0f);
+                Pic(row, N.Dot + "Off" + d, N.DotOffSprite, 21, 21, at, 5);
+                dots[d] = Pic(row, N.Dot + d, N.DotOnSprite, 21, 21, at, 6);
             }
             var progress = row.AddComponent<UIDotProgress>();
             progress.Progress = dots;

@@ -28,9 +28,10 @@ public static class LobbyNodes
     public const string HeroCard = "HeroCard";
     public const string HeroName = "HeroCard/Name";
     public const string HeroNameEng = "HeroCard/NameEng";
-    public const string HeroBackImg = "HeroCard/HeroBack";
-    public const string HeroImg = "HeroCard/Hero";
-    public const string WeaponImg = "HeroCard/Weapon";
+    /// <summary>The hero's pictures hang under a holder whose scale fits them to the card.</summary>
+    public const string HeroBackImg = "HeroCard/Portrait/HeroBack";
+    public const string HeroImg = "HeroCard/Portrait/Hero";
+    public const string WeaponImg = "HeroCard/Arms/Weapon";
     public const string WeaponName = "HeroCard/WeaponName";
     public const string WeaponUpgrade = "HeroCard/WeaponUpgrade";
     /// <summary>Dot rows under the hero card, "HeroCard/Ability0" … "Ability4" in the order of <c>eAbilityType</c>.</summary>
