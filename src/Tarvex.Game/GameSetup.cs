@@ -38,6 +38,7 @@ public static class GameSetup
         LobbyCampaignContent.Register(rt, LobbyCampaignKinds.Attach);
         LobbyHeroContent.Register(rt, UIWindowLobbyHero.Attach);
         LobbyStrategyContent.Register(rt, UIWindowLobbyStrategy.Attach);
+        LobbyWindowContent.Register(rt, LobbyWindowKinds.Attach);
         Tarvex.Content.Rigs.RigContent.Register(rt);
         Tarvex.Content.Rigs.DroneContent.Register(rt);
         Tarvex.Content.Effects.EffectContent.Register(rt, EffectKinds.Attach);
@@ -66,6 +67,7 @@ public static class GameSetup
         rt.Scenes.Register(SceneNames.Ending, EndingScenes.BuildEnding);
         rt.Scenes.Register(SceneNames.BeoEnding, EndingScenes.BuildBeoEnding);
         SceneTally.Install(rt);
+        rt.Scenes.Register(LobbyScene.Name, LobbyScene.Build);
         rt.Scenes.Register(GameScene.Name, static () =>
         {
             ScenarioManager.Create();
@@ -74,8 +76,6 @@ public static class GameSetup
             GameScene.Build(LaunchScene.Name);
         });
         rt.Scenes.Register(Tarvex.Content.Rigs.RigGallery.Name, () => Tarvex.Content.Rigs.RigGallery.Build((model, body, gun2, order) => CharFSM.AddTo(model, body, gun2, order)));
-        // until the lobby is in the game, its stand-in starts the next operation
-        if (!rt.Scenes.IsRegistered(SceneNames.Lobby)) rt.Scenes.Register(SceneNames.Lobby, static () => LaunchScene.Build(static () => ModeManager.HuntStage, TutorialManager.Begin));
     }
 
     /// <summary>
@@ -89,9 +89,10 @@ public static class GameSetup
         ScenarioAutoTap.Install(rt);
         FrontendAutoTap.Install(rt);
         TutorialAutoPlay.Install(rt);
+        LobbyAutoPlay.Install(rt);
     }
 
     /// <summary>Every fixed text the game can show before the text table exists, for font baking.</summary>
-    public static IEnumerable<string> FixedTexts => StartScene.Texts.Concat(WindowGallery.Texts).Concat(Tarvex.Content.Services.ServicesContent.Texts).Concat(StorageNotice.Texts).Concat(ScenarioWindowContent.Texts).Concat(LobbyCampaignContent.Texts)
+    public static IEnumerable<string> FixedTexts => StartScene.Texts.Concat(WindowGallery.Texts).Concat(Tarvex.Content.Services.ServicesContent.Texts).Concat(StorageNotice.Texts).Concat(ScenarioWindowContent.Texts).Concat(LobbyCampaignContent.Texts).Concat(LobbyWindowContent.Texts)
         .Concat(Tarvex.Content.Scenes.IntroSceneContent.Texts).Concat(Tarvex.Content.Scenes.PrologSceneContent.Texts).Concat(PrologMain.Texts).Concat([LoadingMain.EnglishTip, IntroMain.CaptionTable.Apply("로딩중") + "..."]);
 }

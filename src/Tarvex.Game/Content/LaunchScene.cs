@@ -1,8 +1,9 @@
 namespace Tarvex.Content;
 
 /// <summary>
-/// The program's first scene until the title and lobby exist: picks the battle of the player's next
-/// operation from the saved record (or the stage and mode the command line asked for) and opens it.
+/// Opens a battle directly, for automated runs and for a battle that lost its stage row: the stage and mode
+/// the command line asked for, else the player's next operation from the saved record (the tutorial for a
+/// record that has not played it).
 /// </summary>
 public static class LaunchScene
 {
@@ -15,14 +16,9 @@ public static class LaunchScene
         ArgumentNullException.ThrowIfNull(huntStage);
         if (DataManager.INSTANCE == null) DataManager.Create();
         if (User.INSTANCE == null) User.Create();
-        // read before the run state is reset for the next battle
-        var before = PlayData.INSTANCE;
-        bool fromBattleToLobby = before != null && before.NextScene == eScene.Lobby;
         PlayData.Create();
         HoldingCamera();
         var record = USER.DATA;
-        // until the lobby exists this scene is its first entry step: a tutorial that led here is done
-        if (fromBattleToLobby && TutorialFlags.Enable) FinishTutorial(record);
         StageInfo? stage = null;
         if (PlaysTutorial(record) && tutorialStage is not null)
         {
@@ -49,16 +45,6 @@ public static class LaunchScene
     /// <summary>A record whose tutorial is not done plays it first, unless the command line asked for a stage or a mode.</summary>
     public static bool PlaysTutorial(UserData record)
         => !record.TuturialDone && !BattleLaunch.HasStage && !BattleLaunch.HasMode;
-
-    /// <summary>The tutorial is over: its flag goes off and the record says it is done.</summary>
-    public static void FinishTutorial(UserData record)
-    {
-        TutorialFlags.Enable = false;
-        TutorialFlags.Briefing = false;
-        TutorialFlags.LockCard = false;
-        record.TuturialDone = true;
-        USER.SAVE();
-    }
 
     /// <summary>The operation after the last cleared one, within the table; a stage the command line asked for plays first, once.</summary>
     public static StageInfo? CampaignStage()

@@ -54,19 +54,4 @@ public sealed class LaunchSceneTests
         if (mode) BattleLaunch.Mode = eModeType.Beo;
         Assert.Equal(plays, LaunchScene.PlaysTutorial(new UserData { TuturialDone = done }));
     }
-
-    [Fact]
-    public void Coming_from_the_tutorial_battle_to_the_lobby_marks_the_tutorial_done_and_switches_it_off()
-    {
-        using var host = GameHost.Open(stage: null);
-        TutorialFlags.Enable = true;
-        var first = GameHost.Main;
-        first.GoLobby();
-        // the loading scene, the launch, then the next battle
-        Assert.True(host.StepUntil(() => GameMain.INSTANCE != null && GameMain.INSTANCE != first, MenuSceneHost.LoadingFrames));
-        Assert.Equal(1, GameHost.Main.CurStageInfo!.Index);
-        Assert.False(TutorialFlags.Enable);
-        Assert.True(USER.Record.TuturialDone);
-        Assert.True(GameHost.SavedRecord().TuturialDone);
-    }
 }

@@ -153,8 +153,8 @@ public sealed class LoadingMainTests
         Assert.True(cover.Depth > windows.Depth);
         Assert.True(Tarvex.Engine.Ui.UICamera.Raycast(host.ScreenCentre(hud), out var hit));
         Assert.Equal(SceneLayers.Scene, hit.GameObject!.Layer);
-        // the windows left open wait quietly under it until the next battle
-        Assert.True(host.StepUntilScene(SceneNames.Game, MenuSceneHost.LoadingFrames));
+        // the windows left open wait quietly under it until the lobby
+        Assert.True(host.StepUntilScene(SceneNames.Lobby, MenuSceneHost.LoadingFrames));
         Assert.Empty(host.Log.Errors);
         Assert.Equal(0, host.Log.ExceptionCount);
     }

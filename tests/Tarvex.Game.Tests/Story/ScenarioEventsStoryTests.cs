@@ -92,7 +92,7 @@ public class ScenarioEventsStoryTests
 
         // pan boards and is gone; the helicopter lifts off; the story hands over
         Assert.True(host.StepUntil(() => !pan.IsAlive(), 120 * Second));
-        Assert.True(host.StepUntil(() => GameMain.INSTANCE != null && GameMain.INSTANCE != main, 60 * Second));
+        Assert.True(host.StepUntilScene(SceneNames.Lobby, 60 * Second));
         Assert.False(ScenarioManager.IsPlay);
         Assert.Empty(host.Log.Errors);
     }

@@ -252,7 +252,7 @@ public sealed class GameMainTests
     }
 
     [Fact]
-    public void To_the_lobby_after_a_clear_starts_the_next_operation()
+    public void To_the_lobby_after_a_clear_opens_the_lobby_with_the_next_operation_selected()
     {
         using var host = GameHost.Open(stage: null);
         host.PlayOpening();
@@ -260,9 +260,9 @@ public sealed class GameMainTests
         first.GameClear();
         first.GoLobby();
         Assert.Equal(eScene.Lobby, PlayData.INSTANCE!.NextScene);
-        // the loading scene, then the launch, then the battle
-        Assert.True(host.StepUntil(() => GameMain.INSTANCE != null && GameMain.INSTANCE != first, MenuSceneHost.LoadingFrames));
-        Assert.Equal(2, GameHost.Main.CurStageInfo!.Index);
+        // the loading scene, then the lobby
+        Assert.True(host.StepUntilScene(SceneNames.Lobby, MenuSceneHost.LoadingFrames));
+        Assert.Equal(1, USER.SelectedCampaignIndex);
         Assert.Equal(1f, Time.TimeScale);
         Assert.Empty(host.Log.Errors);
     }

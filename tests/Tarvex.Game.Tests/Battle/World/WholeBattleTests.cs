@@ -81,7 +81,7 @@ public sealed class WholeBattleTests
             Assert.False(PlayData.IsGameEnd);
             Assert.Equal(1f, Time.TimeScale);
             // the tallies count over the whole run, so they grow with every battle
-            opened.Add(host.Report() with { Frames = 0, GameSeconds = 0, MoneyEnd = 0, CardsPlayed = new(), UnitsSpawned = new(), ScenariosPlayed = new() });
+            opened.Add(host.Report() with { Frames = 0, GameSeconds = 0, MoneyEnd = 0, CardsPlayed = new(), UnitsSpawned = new(), ScenariosPlayed = new(), ScenesVisited = new() });
         }
         // nothing of the battle before survives into the next one
         Assert.Equal(opened[0], opened[1]);
