@@ -4,7 +4,7 @@ import sys
 
 KEYS = ["scene", "mode", "stage", "result", "frames", "game_seconds", "kills", "money_start", "money_end",
         "hero_hp", "boss_hp", "live_objects", "unhandled_exceptions", "cards_played", "units_spawned", "scenarios_played",
-        "tutorial_done"]
+        "tutorial_done", "scenes_visited", "clear_stage_index", "money"]
 
 path, frames = sys.argv[1], int(sys.argv[2])
 report = json.load(open(path))

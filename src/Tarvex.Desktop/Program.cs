@@ -243,12 +243,9 @@ public static class Program
     /// <summary>The whole game from the title: no scene, stage or mode asked for.</summary>
     private static bool IsJourney(DesktopOptions options) => options.Scene is null && options.Stage is null && options.Mode is null;
 
-    /// <summary>With the scripted player on the whole game, the run ends this many frames after it is back in the lobby from a battle's result (20 s).</summary>
-    public const int FramesInLobbyAtEnd = 600;
-
     /// <summary>
     /// When a run stops: at its frame limit, when the game quits, or with the scripted player and no limit 2 s after
-    /// the result (a battle opened directly) or 20 s after the lobby is back from the first result (the whole game).
+    /// the result (a battle opened directly) or 2 s after the lobby, back from the first result, has run its entry (the whole game).
     /// </summary>
     private sealed class RunEnd(DesktopOptions options)
     {
@@ -264,12 +261,12 @@ public static class Program
             if (!options.AutoPlay || options.Frames is not null) return false;
             bool journey = IsJourney(options);
             if (_afterResult >= 0 && !journey) return ++_afterResult >= FramesAfterResult;
-            if (_inLobby >= 0) return ++_inLobby >= FramesInLobbyAtEnd;
+            if (_inLobby >= 0) return ++_inLobby >= FramesAfterResult;
             if (_frames % ResultLookFrames == 0)
             {
                 using var _ = runtime.MakeCurrent();
                 if (_afterResult < 0 && BattleReport.CurrentResult() != BattleReport.None) _afterResult = 0;
-                else if (_afterResult >= 0 && SceneManager.GetActiveScene().Name == SceneNames.Lobby) _inLobby = 0;
+                else if (_afterResult >= 0 && SceneManager.GetActiveScene().Name == SceneNames.Lobby && LobbyMain.INSTANCE != null && LobbyMain.INSTANCE.EntryDone) _inLobby = 0;
             }
             return false;
         }

@@ -80,7 +80,8 @@ public sealed class UISprite : UIWidget
 
     protected internal override void OnDraw(UIDrawContext dc)
     {
-        if (_atlas.Length == 0 && _spriteName.Length == 0) return;
+        // a sprite without a picture name shows nothing (an ending picture cleared, a backdrop not set)
+        if (_spriteName.Length == 0) return;
         var s = dc.Render.Sprites is { } reg ? reg.Find(_atlas, _spriteName) : null;
         if (s is null)
         {
