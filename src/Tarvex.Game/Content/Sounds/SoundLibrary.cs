@@ -51,15 +51,20 @@ public static class SoundLibrary
         foreach (var clip in Music.Values) Prepare(clip);
     }
 
-    // One generator per clip, seeded from the member, so changing one recipe never changes another clip.
+    // One generator per clip, seeded from the member, so changing one recipe never changes another clip; the
+    // clips are made side by side on the machine's cores (each alone with its own generator), which keeps the
+    // start-up short.
     private static FrozenDictionary<string, AudioClip> BuildEffects()
     {
-        var effects = new Dictionary<string, AudioClip>(StringComparer.Ordinal);
-        foreach (var t in SoundEffects.Members)
+        var members = SoundEffects.Members.ToArray();
+        var clips = new AudioClip[members.Length];
+        Parallel.For(0, members.Length, i =>
         {
-            string name = t.ToString();
-            effects[name] = AudioClip.Create(name, SoundEffects.Build(t, new RandomState(Seed + (int)t)), 1, Frequency);
-        }
+            var t = members[i];
+            clips[i] = AudioClip.Create(t.ToString(), SoundEffects.Build(t, new RandomState(Seed + (int)t)), 1, Frequency);
+        });
+        var effects = new Dictionary<string, AudioClip>(StringComparer.Ordinal);
+        foreach (var clip in clips) effects[clip.Name] = clip;
         return effects.ToFrozenDictionary(StringComparer.Ordinal);
     }
 
