@@ -26,8 +26,16 @@ public static partial class LobbyPictures
     public static void Register(EngineRuntime rt)
     {
         ArgumentNullException.ThrowIfNull(rt);
-        using var _ = rt.MakeCurrent();
-        var sprites = rt.Rendering.Sprites;
+        // the tables are read when a window first shows a picture, not at start-up
+        rt.Rendering.Sprites.AddLater(Atlas, sprites =>
+        {
+            using var _ = rt.MakeCurrent();
+            Fill(rt, sprites);
+        });
+    }
+
+    private static void Fill(EngineRuntime rt, SpriteRegistry sprites)
+    {
         if (rt.Resources.LoadText("Data/CharInfo") is null) return;
         var chars = new CharInfoTable().DataList;
         foreach (var row in chars)
