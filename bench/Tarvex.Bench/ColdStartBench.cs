@@ -5,9 +5,9 @@ using BenchmarkDotNet.Engines;
 namespace Tarvex.Bench;
 
 /// <summary>
-/// A cold start of the built program to its first frame: a new process each time, with a fresh data folder,
-/// in the window when a display is there (else on the headless host). The program quits after that frame, so
-/// the figure is an upper bound; the program's own log line gives the time to the first frame alone.
+/// A cold start of the built program to the title's first frame on screen: a new process each time, with a fresh
+/// data folder, in the window (it needs a display). The figure runs from starting the process until the program
+/// logs that its first frame is shown; the process is then stopped, so its shutdown is not counted.
 /// </summary>
 [SimpleJob(RunStrategy.ColdStart, launchCount: 1, warmupCount: 1, iterationCount: 5)]
 public class ColdStartBench
@@ -23,19 +23,21 @@ public class ColdStartBench
     }
 
     [Benchmark]
-    public int StartToTitle()
+    public void StartToTitle()
     {
         if (Directory.Exists(_data)) Directory.Delete(_data, recursive: true);
-        bool window = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) throw new InvalidOperationException("the cold start is measured in the window: set DISPLAY (e.g. under Xvfb)");
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { _program, "--frames", "1", "--data-dir", _data }) info.ArgumentList.Add(a);
-        if (!window) info.ArgumentList.Add("--headless");
+        foreach (var a in new[] { _program, "--verbose", "--frames", "300", "--data-dir", _data }) info.ArgumentList.Add(a);
         using var p = Process.Start(info) ?? throw new InvalidOperationException("the program did not start");
-        p.StandardOutput.ReadToEnd();
-        p.StandardError.ReadToEnd();
+        p.ErrorDataReceived += (_, _) => { };
+        p.BeginErrorReadLine();
+        string? line;
+        while ((line = p.StandardOutput.ReadLine()) is not null)
+            if (line.Contains("Start-up: first frame shown", StringComparison.Ordinal)) break;
+        if (!p.HasExited) p.Kill(entireProcessTree: true);
         p.WaitForExit();
-        if (p.ExitCode != 0) throw new InvalidOperationException($"the program ended with {p.ExitCode}");
-        return p.ExitCode;
+        if (line is null) throw new InvalidOperationException("the program ended before its first frame");
     }
 
     [GlobalCleanup]
