@@ -38,8 +38,9 @@ public sealed class BeoEndingMain : Singleton<BeoEndingMain>
 
     public void Init()
     {
-        // the scene keeps the time scale it came with, but a stopped one would hold its waits for ever
-        if (Time.TimeScale <= 0f) Time.TimeScale = 1f;
+        // the scene keeps the time scale it came with, but a stopped one would hold its waits for ever, and the
+        // battle's end slow motion (back once the calling row's group has ended) would make the story crawl
+        if (Time.TimeScale <= 0f || BattleTimeScale.IsEnded) Time.TimeScale = 1f;
         if (TouchWidget != null) UIEventListener.Get(TouchWidget.GameObject).OnClick = _ => OnTouch();
         UIWindowManager.Create();
         StartCoroutine(_Play());

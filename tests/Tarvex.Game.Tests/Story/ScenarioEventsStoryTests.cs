@@ -1,3 +1,4 @@
+using Tarvex.Game.Tests.Support;
 using Tarvex.Engine;
 using Tarvex.Engine.Headless;
 using Tarvex.Game.Tests.Battle.World;
@@ -50,7 +51,7 @@ public class ScenarioEventsStoryTests
     [Theory]
     [InlineData(eModeType.Delta)]
     [InlineData(eModeType.Beo)]
-    public void The_last_operations_clear_story_opens_its_ending_scene(eModeType mode)
+    public void The_last_operations_clear_story_plays_its_ending_which_returns_to_the_lobby(eModeType mode)
     {
         using var host = GameHost.Open(stage: GoBossStage, mode: mode, stories: true);
         if (Window.IsShow()) host.Click(Window.XWidget!);
@@ -62,6 +63,12 @@ public class ScenarioEventsStoryTests
         Assert.True(SCENARIODATA.PlayScenario(eScenarioType.ClearGame, GoBossStage));
         string ending = mode == eModeType.Beo ? SceneNames.BeoEnding : SceneNames.Ending;
         Assert.True(host.StepUntil(() => host.Runtime.Scenes.Active.Name == ending, 120 * Second));
+        // at normal speed, not the battle's end slow motion
+        host.Step();
+        Assert.Equal(1f, Time.TimeScale);
+        // the ending plays by itself (the second campaign's waits for a touch), then the loading scene opens the lobby
+        if (mode == eModeType.Beo) FrontendAutoTap.Install(host.Runtime);
+        Assert.True(host.StepUntilScene(SceneNames.Lobby, 90 * Second));
         Assert.Empty(host.Log.Errors);
     }
 
