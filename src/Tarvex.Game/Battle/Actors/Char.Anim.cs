@@ -156,9 +156,11 @@ public partial class Char
     }
 
     /// <summary>Entering the stand: the model's run-out clip first when it has one.</summary>
+    [NonSerializedCopy] private WaitForSeconds? _runEndWait;
+
     protected IEnumerator _InitBattleAnim()
     {
-        if (PlayAnim(AniClip.RunEnd)) yield return new WaitForSeconds(GetAnimLength(AniClip.RunEnd));
+        if (PlayAnim(AniClip.RunEnd)) yield return WaitOf(ref _runEndWait, GetAnimLength(AniClip.RunEnd));
         AnimState = eAnimState.IDLE;
     }
 
