@@ -107,7 +107,7 @@ public partial class Char
     // Attacks and hits wait for their clip many times over: the waits are kept while the length holds.
     [NonSerializedCopy] private WaitForSeconds? _atkWait, _dmgWait, _reloadWait;
 
-    private static WaitForSeconds WaitOf(ref WaitForSeconds? kept, float seconds)
+    protected static WaitForSeconds WaitOf(ref WaitForSeconds? kept, float seconds)
     {
         if (kept is null || kept.Seconds != seconds) kept = new WaitForSeconds(seconds);
         return kept;
