@@ -269,19 +269,26 @@ public sealed partial class Animation
             Reset();
         }
 
+        // every slot of every player starts each pose from here: whole blocks, not value by value
+        private static readonly ChannelValues s_allLeft = AllOnes();
+
+        private static ChannelValues AllOnes()
+        {
+            var ones = default(ChannelValues);
+            for (int c = 0; c < N; c++) ones[c] = 1f;
+            return ones;
+        }
+
         public void Reset()
         {
-            for (int c = 0; c < N; c++)
-            {
-                _sum[c] = 0f;
-                _weight[c] = 0f;
-                _curSum[c] = 0f;
-                _curWeight[c] = 0f;
-                _lastSum[c] = 0f;
-                _lastWeight[c] = 0f;
-                _left[c] = 1f;
-                _layer[c] = 0f;
-            }
+            _sum = default;
+            _weight = default;
+            _curSum = default;
+            _curWeight = default;
+            _lastSum = default;
+            _lastWeight = default;
+            _left = s_allLeft;
+            _layer = default;
             _rotSum = _curRot = _lastRot = default;
             _hasRotRef = false;
             _addPos = Vector3.Zero;
