@@ -59,6 +59,7 @@ public class BattleFrameBench
             TopUpFighters(registry, spawner, true, AllyFighters);
             TopUpFighters(registry, spawner, false, EnemyFighters);
         }
+        PickUpItems();
         while (registry.CharList.Count < Characters)
         {
             bool ally = _made % 2 == 0;
@@ -73,6 +74,17 @@ public class BattleFrameBench
             }
             _made++;
         }
+    }
+
+    // Nobody collects the kills' drops here: left alone they pile up on the ground (hundreds over a
+    // profile run), each a fresh copy once the pool is empty, meeting every passing character. A hero
+    // walks over them in play; all but a few go back to the pool here, as if picked up.
+    private const int ItemsLeftLying = 16;
+
+    private static void PickUpItems()
+    {
+        var items = EngineObject.FindObjectsOfType<DropItem>();
+        for (int i = 0; i < items.Count - ItemsLeftLying; i++) ObjectManager.Release(items[i].GameObject);
     }
 
     private void TopUpFighters(ObjectManager registry, SpawnSystem spawner, bool ally, string[] pool)
@@ -132,7 +144,7 @@ public class BattleFrameBench
             if ((i + 1) % 300 == 0)
             {
                 double now = clock.Elapsed.TotalMilliseconds;
-                Console.WriteLine($"  frames to {i + 1}: {(now - last) / 300:F3} ms/frame, {frameBytes / 300} B/frame, {ObjectManager.INSTANCE!.CharList.Count} characters, {contacts / 300} contacts");
+                Console.WriteLine($"  frames to {i + 1}: {(now - last) / 300:F3} ms/frame, {frameBytes / 300} B/frame, {ObjectManager.INSTANCE!.CharList.Count} characters, {contacts / 300} contacts, {EngineObject.FindObjectsOfType<DropItem>().Count} items");
                 frameBytes = 0;
                 contacts = 0;
                 last = now;

@@ -89,12 +89,18 @@ public sealed class GameObject : EngineObject
         return component is not null;
     }
 
+    // counted first, so the answer is the only object made (none when there is nothing to give)
     public T[] GetComponents<T>() where T : class
     {
-        var list = new List<T>();
+        int n = 0;
         foreach (var c in _components)
-            if (c is T t && !c._destroyed) list.Add(t);
-        return list.ToArray();
+            if (c is T && !c._destroyed) n++;
+        if (n == 0) return [];
+        var found = new T[n];
+        n = 0;
+        foreach (var c in _components)
+            if (c is T t && !c._destroyed) found[n++] = t;
+        return found;
     }
 
     /// <summary>This object's component or the first found depth-first among its children.</summary>
@@ -113,9 +119,35 @@ public sealed class GameObject : EngineObject
 
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
-        var list = new List<T>();
-        CollectInChildren(list, includeInactive);
-        return list.ToArray();
+        int n = CountInChildren<T>(includeInactive);
+        if (n == 0) return [];
+        var found = new T[n];
+        n = 0;
+        FillFromChildren(found, ref n, includeInactive);
+        return found;
+    }
+
+    // the same walk as CollectInChildren, counting and then filling an array of the count
+    private int CountInChildren<T>(bool includeInactive) where T : class
+    {
+        if (!includeInactive && !_activeInHierarchy && !_isTemplate) return 0;
+        if (!includeInactive && _isTemplate && !_activeSelf) return 0;
+        int n = 0;
+        foreach (var c in _components)
+            if (c is T && !c._destroyed) n++;
+        foreach (var child in Transform._children)
+            n += child.GameObject.CountInChildren<T>(includeInactive);
+        return n;
+    }
+
+    private void FillFromChildren<T>(T[] found, ref int n, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !_activeInHierarchy && !_isTemplate) return;
+        if (!includeInactive && _isTemplate && !_activeSelf) return;
+        foreach (var c in _components)
+            if (c is T t && !c._destroyed) found[n++] = t;
+        foreach (var child in Transform._children)
+            child.GameObject.FillFromChildren(found, ref n, includeInactive);
     }
 
     /// <summary>Adds this object's and its children's components of a type to <paramref name="results"/>, which is not cleared first.</summary>

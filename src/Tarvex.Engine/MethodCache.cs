@@ -31,14 +31,11 @@ public static class MethodCache
 
     public static bool Has(Type type, string methodName) => Find(type, methodName) is not null;
 
-    /// <summary>A call of <paramref name="methodName"/> on <paramref name="target"/> bound once, for callers that call it again and again; null when it has none.</summary>
-    public static Action? Bind(object target, string methodName)
-    {
-        if (Find(target.GetType(), methodName) is null) return null;
-        var m = MethodOf(target.GetType(), methodName)!;
-        if (m.ReturnType == typeof(void)) return m.CreateDelegate<Action>(target);
-        return () => m.Invoke(target, null);
-    }
+    /// <summary>
+    /// The call of <paramref name="methodName"/> on any instance of <paramref name="type"/>, found once per type
+    /// and shared by all its instances; null when it has none.
+    /// </summary>
+    public static Action<object>? Open(Type type, string methodName) => Find(type, methodName);
 
     private static Action<object>? Find(Type type, string name)
         => s_methods.TryGetValue((type, name), out var call) ? call : s_methods.GetOrAdd((type, name), static key => Compile(key.Item1, key.Item2));

@@ -6,8 +6,11 @@ public sealed partial class Animation
 {
     [NonSerializedCopy] private readonly List<AnimationState> _order = new(); // states and started copies, highest layer first
     [NonSerializedCopy] private bool _orderDirty = true;
-    [NonSerializedCopy] private readonly List<PoseSlot> _slots = new();
-    [NonSerializedCopy] private readonly Dictionary<string, int> _slotByPath = new(StringComparer.Ordinal);
+    [NonSerializedCopy] private readonly List<PoseSlot> _slots = new(); // the slots taken, in the order taken
+    [NonSerializedCopy] private PoseSlot?[] _slotAt = []; // by slot index
+    // the template's paths are numbered once and shared by its copies; other paths are numbered here, after them
+    [NonSerializedCopy] private SlotLayout? _layout;
+    [NonSerializedCopy] private Dictionary<string, int>? _slotByPath;
     [NonSerializedCopy] private int _bindingVersion;
 
     internal void MarkOrderDirty() => _orderDirty = true;
@@ -18,7 +21,8 @@ public sealed partial class Animation
         if (EngineRuntime.CurrentOrNull is { } rt)
             foreach (var slot in _slots) rt.Animation.GiveBackSlot(slot);
         _slots.Clear();
-        _slotByPath.Clear();
+        Array.Clear(_slotAt);
+        _slotByPath?.Clear();
         foreach (var st in _states) st._slots = null;
         foreach (var c in _copies) c._slots = null;
         foreach (var c in _waiting) c._slots = null;
@@ -87,7 +91,7 @@ public sealed partial class Animation
                 layerUsed = true;
                 var tracks = s.Clip.Tracks;
                 for (int t = 0; t < tracks.Length; t++)
-                    if (s._mask![t]) _slots[s._slots![t]].AddLayerWeight(tracks[t].Channels, s._weight);
+                    if (s._mask![t]) _slotAt[s._slots![t]]!.AddLayerWeight(tracks[t].Channels, s._weight);
             }
             if (layerUsed)
             {
@@ -98,7 +102,7 @@ public sealed partial class Animation
                     float time = s.SampleTime();
                     var tracks = s.Clip.Tracks;
                     for (int t = 0; t < tracks.Length; t++)
-                        if (s._mask![t]) _slots[s._slots![t]].Blend(tracks[t], time, s._weight);
+                        if (s._mask![t]) _slotAt[s._slots![t]]!.Blend(tracks[t], time, s._weight);
                 }
                 foreach (var slot in _slots) slot.CloseLayer();
             }
@@ -111,7 +115,7 @@ public sealed partial class Animation
             float time = s.SampleTime();
             var tracks = s.Clip.Tracks;
             for (int t = 0; t < tracks.Length; t++)
-                if (s._mask![t]) _slots[s._slots![t]].Add(tracks[t], time, s._weight);
+                if (s._mask![t]) _slotAt[s._slots![t]]!.Add(tracks[t], time, s._weight);
         }
 
         foreach (var slot in _slots) slot.Write();
@@ -131,23 +135,79 @@ public sealed partial class Animation
         }
     }
 
-    /// <summary>Maps a state's tracks to this player's node slots.</summary>
+    /// <summary>Maps a state's tracks to this player's node slots, taking the slots not yet taken.</summary>
     private void EnsureSlots(AnimationState s)
     {
         if (s._slots is not null) return;
         var tracks = s.Clip.Tracks;
-        var slots = new int[tracks.Length];
+        var slots = _layout?.SlotsOf(s.Clip);
+        if (slots is null)
+        {
+            slots = new int[tracks.Length];
+            for (int t = 0; t < tracks.Length; t++) slots[t] = SlotIndexOf(tracks[t].Path);
+        }
         for (int t = 0; t < tracks.Length; t++)
         {
-            if (!_slotByPath.TryGetValue(tracks[t].Path, out int index))
-            {
-                index = _slots.Count;
-                _slots.Add(EngineRuntime.Current.Animation.TakeSlot(tracks[t].Path));
-                _slotByPath[tracks[t].Path] = index;
-            }
-            slots[t] = index;
+            int index = slots[t];
+            if (index >= _slotAt.Length) Array.Resize(ref _slotAt, Math.Max(index + 1, _slotAt.Length * 2));
+            if (_slotAt[index] is not null) continue;
+            var slot = EngineRuntime.Current.Animation.TakeSlot(tracks[t].Path);
+            _slotAt[index] = slot;
+            _slots.Add(slot);
         }
         s._slots = slots;
+    }
+
+    private int SlotIndexOf(string path)
+    {
+        if (_layout is not null && _layout.PathIndex.TryGetValue(path, out int index)) return index;
+        _slotByPath ??= new Dictionary<string, int>(StringComparer.Ordinal);
+        if (!_slotByPath.TryGetValue(path, out index))
+        {
+            index = (_layout is null ? 0 : _layout.Count) + _slotByPath.Count;
+            _slotByPath[path] = index;
+        }
+        return index;
+    }
+
+    /// <summary>The layout a copy of this player shares: made once, from the clips it has by then.</summary>
+    private SlotLayout LayoutForCopies() => _layout ??= SlotLayout.Of(_states, _slotByPath);
+
+    /// <summary>Numbers the node paths of a player's clips, so its copies share one numbering and one map per clip.</summary>
+    private sealed class SlotLayout
+    {
+        public readonly Dictionary<string, int> PathIndex = new(StringComparer.Ordinal);
+        private readonly Dictionary<AnimationClip, int[]> _byClip = new(ReferenceEqualityComparer.Instance);
+
+        public int Count => PathIndex.Count;
+
+        /// <summary>The slot of each track of <paramref name="clip"/>; null for a clip the layout was not made with.</summary>
+        public int[]? SlotsOf(AnimationClip clip) => _byClip.GetValueOrDefault(clip);
+
+        // numbered as the player's own paths already are, so a player that has posed keeps its slots
+        public static SlotLayout Of(List<AnimationState> states, Dictionary<string, int>? taken)
+        {
+            var layout = new SlotLayout();
+            if (taken is not null)
+                foreach (var (path, index) in taken.OrderBy(p => p.Value))
+                    layout.PathIndex[path] = index;
+            foreach (var s in states)
+            {
+                var tracks = s.Clip.Tracks;
+                var slots = new int[tracks.Length];
+                for (int t = 0; t < tracks.Length; t++)
+                {
+                    if (!layout.PathIndex.TryGetValue(tracks[t].Path, out int index))
+                    {
+                        index = layout.PathIndex.Count; // the taken paths are numbered from 0 without gaps
+                        layout.PathIndex[tracks[t].Path] = index;
+                    }
+                    slots[t] = index;
+                }
+                layout._byClip[s.Clip] = slots;
+            }
+            return layout;
+        }
     }
 
     /// <summary>Which of a state's tracks have a node that its mixing nodes allow.</summary>
@@ -158,7 +218,7 @@ public sealed partial class Animation
         var mask = s._mask ?? new bool[tracks.Length];
         for (int t = 0; t < tracks.Length; t++)
         {
-            var node = _slots[s._slots![t]].Node;
+            var node = _slotAt[s._slots![t]]!.Node;
             mask[t] = node != null && s.Allows(node);
         }
         s._mask = mask;
@@ -209,19 +269,26 @@ public sealed partial class Animation
             Reset();
         }
 
+        // every slot of every player starts each pose from here: whole blocks, not value by value
+        private static readonly ChannelValues s_allLeft = AllOnes();
+
+        private static ChannelValues AllOnes()
+        {
+            var ones = default(ChannelValues);
+            for (int c = 0; c < N; c++) ones[c] = 1f;
+            return ones;
+        }
+
         public void Reset()
         {
-            for (int c = 0; c < N; c++)
-            {
-                _sum[c] = 0f;
-                _weight[c] = 0f;
-                _curSum[c] = 0f;
-                _curWeight[c] = 0f;
-                _lastSum[c] = 0f;
-                _lastWeight[c] = 0f;
-                _left[c] = 1f;
-                _layer[c] = 0f;
-            }
+            _sum = default;
+            _weight = default;
+            _curSum = default;
+            _curWeight = default;
+            _lastSum = default;
+            _lastWeight = default;
+            _left = s_allLeft;
+            _layer = default;
             _rotSum = _curRot = _lastRot = default;
             _hasRotRef = false;
             _addPos = Vector3.Zero;

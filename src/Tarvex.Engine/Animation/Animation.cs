@@ -241,6 +241,10 @@ public sealed partial class Animation : Behaviour
             _states.Add(copy);
             _byName[s.Name] = copy;
         }
+        _layout = src.LayoutForCopies();
+        if (_slotAt.Length < _layout.Count) _slotAt = new PoseSlot?[_layout.Count];
+        _slots.Capacity = Math.Max(_slots.Capacity, _layout.Count);
+        _order.Capacity = Math.Max(_order.Capacity, _states.Count + 2);
         MarkOrderDirty();
     }
 

@@ -116,15 +116,22 @@ public sealed class AnimationState
     public void AddMixingTransform(Transform mix, bool recursive = true)
     {
         ArgumentNullException.ThrowIfNull(mix);
-        _mixing.RemoveAll(m => ReferenceEquals(m.Node, mix));
+        DropMixing(mix);
         _mixing.Add((mix, recursive));
         _maskVersion = -1;
     }
 
     public void RemoveMixingTransform(Transform mix)
     {
-        _mixing.RemoveAll(m => ReferenceEquals(m.Node, mix));
+        DropMixing(mix);
         _maskVersion = -1;
+    }
+
+    // a loop, not RemoveAll with a lambda: every new character sets its mixing nodes
+    private void DropMixing(Transform mix)
+    {
+        for (int i = _mixing.Count - 1; i >= 0; i--)
+            if (ReferenceEquals(_mixing[i].Node, mix)) _mixing.RemoveAt(i);
     }
 
     internal bool Allows(Transform node)

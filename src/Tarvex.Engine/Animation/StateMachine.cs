@@ -21,20 +21,9 @@ public sealed class StateMachine : Behaviour
     [NonSerializedCopy] private bool _busy;
     [NonSerializedCopy] private bool _initialized;
     [NonSerializedCopy] private bool _warnedNoOwner;
-    // the owner's entry methods, bound on first entry: states are entered all battle long
-    [NonSerializedCopy] private Dictionary<string, Action?>? _bound;
-    private Component? _owner;
 
     /// <summary>The component whose methods the states call.</summary>
-    public Component? Owner
-    {
-        get => _owner;
-        set
-        {
-            _owner = value;
-            _bound = null;
-        }
-    }
+    public Component? Owner { get; set; }
 
     /// <summary>Method called once before anything else ("OnInit"); empty for none.</summary>
     public string InitMethod { get; set; } = "OnInit";
@@ -127,8 +116,8 @@ public sealed class StateMachine : Behaviour
             _warnedNoOwner = true;
             return;
         }
-        _bound ??= new Dictionary<string, Action?>(StringComparer.Ordinal);
-        if (!_bound.TryGetValue(method, out var call)) _bound[method] = call = MethodCache.Bind(owner, method);
+        // found once per owner type and shared: every new character would otherwise bind its own
+        var call = MethodCache.Open(owner.GetType(), method);
         if (call is null)
         {
             Debug.LogWarning($"{owner.GetType().Name} has no method '{method}'.");
@@ -137,7 +126,7 @@ public sealed class StateMachine : Behaviour
         _busy = true;
         try
         {
-            call();
+            call(owner);
         }
         catch (Exception e)
         {

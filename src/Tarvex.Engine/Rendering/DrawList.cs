@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Tarvex.Engine.Rendering;
 
@@ -45,7 +46,7 @@ public sealed class DrawList
     {
         if (!_unfilled) return;
         _unfilled = false;
-        var commands = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_commands);
+        var commands = CollectionsMarshal.AsSpan(_commands);
         for (int c = _unfilledFrom; c < commands.Length; c++)
         {
             ref readonly var cmd = ref commands[c];
@@ -71,7 +72,7 @@ public sealed class DrawList
     public void Clear()
     {
         if (_unfilled)
-            foreach (var cmd in _commands)
+            foreach (ref readonly var cmd in CollectionsMarshal.AsSpan(_commands))
                 if (cmd.Canvas is { } canvas && ReferenceEquals(canvas._pendingIn, this)) canvas._pendingIn = null;
         _commands.Clear();
         _vertices.Clear();
@@ -81,10 +82,27 @@ public sealed class DrawList
         _vertexCount = 0;
     }
 
-    public void AddClear(Color color) => _commands.Add(new DrawCommand { Kind = DrawKind.Clear, Color = color });
+    public void AddClear(Color color) => NewCommand(DrawKind.Clear).Color = color;
 
     /// <summary>Fills only the clip rectangle (a camera's viewport) with a colour.</summary>
-    public void AddClear(Color color, ClipRect clip) => _commands.Add(new DrawCommand { Kind = DrawKind.Clear, Color = color, Clip = clip });
+    public void AddClear(Color color, ClipRect clip)
+    {
+        ref var c = ref NewCommand(DrawKind.Clear);
+        c.Color = color;
+        c.Clip = clip;
+    }
+
+    // Filled where it lies: a command is large and holds references, and building one aside to copy it
+    // in was a good part of the frame's drawing time.
+    private ref DrawCommand NewCommand(DrawKind kind)
+    {
+        int n = _commands.Count;
+        CollectionsMarshal.SetCount(_commands, n + 1);
+        ref var c = ref CollectionsMarshal.AsSpan(_commands)[n];
+        c = default;
+        c.Kind = kind;
+        return ref c;
+    }
 
     /// <summary>Drops every command and vertex added after the given counts (what a failed renderer left half done).</summary>
     internal void Truncate(int commandCount, int vertexCount)
@@ -114,7 +132,12 @@ public sealed class DrawList
             _vertexColors.Add(col[i] * tint);
         }
         _vertexCount += pos.Count;
-        _commands.Add(new DrawCommand { Kind = DrawKind.Triangles, First = first, Count = pos.Count, Clip = clip, Source = source, Color = tint });
+        ref var c = ref NewCommand(DrawKind.Triangles);
+        c.First = first;
+        c.Count = pos.Count;
+        c.Clip = clip;
+        c.Source = source;
+        c.Color = tint;
     }
 
     /// <summary>Adds the canvas's triangles through a 2D affine map (local x-y to screen), the fast path for shapes.</summary>
@@ -127,19 +150,46 @@ public sealed class DrawList
         int first = _vertexCount;
         _unfilled = true;
         _vertexCount += canvas.VertexCount;
-        _commands.Add(new DrawCommand { Kind = DrawKind.Triangles, First = first, Count = canvas.VertexCount, Clip = clip, Source = source, Color = tint, Canvas = canvas, ToScreen = toScreen });
+        ref var c = ref NewCommand(DrawKind.Triangles);
+        c.First = first;
+        c.Count = canvas.VertexCount;
+        c.Clip = clip;
+        c.Source = source;
+        c.Color = tint;
+        c.Canvas = canvas;
+        c.ToScreen = toScreen;
     }
 
     public void AddSprite(SpriteDef sprite, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft,
         float srcX, float srcY, float srcW, float srcH, Color tint, bool grey, ClipRect clip, EngineObject? source)
-        => _commands.Add(new DrawCommand
-        {
-            Kind = DrawKind.Sprite, Sprite = sprite, P0 = topLeft, P1 = topRight, P2 = bottomRight, P3 = bottomLeft,
-            SrcX = srcX, SrcY = srcY, SrcW = srcW, SrcH = srcH, Color = tint, Grey = grey, Clip = clip, Source = source,
-        });
+    {
+        ref var c = ref NewCommand(DrawKind.Sprite);
+        c.Sprite = sprite;
+        c.P0 = topLeft;
+        c.P1 = topRight;
+        c.P2 = bottomRight;
+        c.P3 = bottomLeft;
+        c.SrcX = srcX;
+        c.SrcY = srcY;
+        c.SrcW = srcW;
+        c.SrcH = srcH;
+        c.Color = tint;
+        c.Grey = grey;
+        c.Clip = clip;
+        c.Source = source;
+    }
 
     public void AddText(string text, Vector2 topLeft, float fontSize, Color color, float rotation, ClipRect clip, EngineObject? source)
-        => _commands.Add(new DrawCommand { Kind = DrawKind.Text, Text = text, Position = topLeft, FontSize = fontSize, Color = color, Rotation = rotation, Clip = clip, Source = source });
+    {
+        ref var c = ref NewCommand(DrawKind.Text);
+        c.Text = text;
+        c.Position = topLeft;
+        c.FontSize = fontSize;
+        c.Color = color;
+        c.Rotation = rotation;
+        c.Clip = clip;
+        c.Source = source;
+    }
 
     // ---- inspection, for tests ----
 

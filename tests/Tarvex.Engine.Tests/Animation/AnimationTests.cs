@@ -222,6 +222,53 @@ public class AnimationTests
     }
 
     [Fact]
+    public void Copies_pose_their_own_clips_and_a_copy_of_a_posed_copy_poses_alike()
+    {
+        using var host = Hosts.WithEmptyScene();
+        var template = Rig.Build("template", active: false);
+        template.Anim.AddClip(Rig.Constant("pose", 1f, WrapMode.Loop, ("rotation", AnimProperty.ScaleX, -1f), ("rotation/body", AnimProperty.PositionX, 3f)));
+        var a = new Rig(EngineObject.Instantiate(template.Root, active: true));
+        // a clip replaced on the copy and one the template never had, on a node no clip of it moves
+        a.Anim.AddClip(Rig.Constant("pose", 1f, WrapMode.Loop, ("rotation/body", AnimProperty.PositionX, 5f)), "pose");
+        a.Anim.AddClip(Rig.Constant("kick", 1f, WrapMode.Loop, ("rotation/leg", AnimProperty.PositionY, 2f)));
+        a.Anim["kick"].Layer = 1;
+        a.Anim.Play("pose");
+        a.Anim.Play("kick");
+        host.Step();
+        var b = new Rig(EngineObject.Instantiate(a.Root, active: true));
+        b.Anim.Play("pose");
+        b.Anim.Play("kick");
+        host.Step();
+
+        foreach (var rig in new[] { a, b })
+        {
+            Assert.Equal(5f, rig.Node("rotation/body").LocalPosition.X, 3);
+            Assert.Equal(2f, rig.Node("rotation/leg").LocalPosition.Y, 3);
+            Assert.Equal(1f, rig.Node("rotation").LocalScale.X, 3); // the template's clip is gone from these copies
+        }
+        Assert.Equal(0f, template.Node("rotation/body").LocalPosition.X, 3);
+    }
+
+    [Fact]
+    public void A_copy_of_a_playing_player_poses_and_the_player_keeps_posing()
+    {
+        using var host = Hosts.WithEmptyScene();
+        var live = Rig.Build("live");
+        live.Anim.AddClip(Rig.Constant("kick", 1f, WrapMode.Loop, ("rotation/leg", AnimProperty.PositionY, 2f)));
+        live.Anim.AddClip(Rig.Constant("pose", 1f, WrapMode.Loop, ("rotation", AnimProperty.ScaleX, -1f), ("rotation/body", AnimProperty.PositionX, 3f)));
+        live.Anim.Play("pose");
+        host.Step();
+        var copy = new Rig(EngineObject.Instantiate(live.Root, active: true));
+        copy.Anim.Play("kick", PlayMode.StopAll);
+        live.Anim.Play("kick");
+        host.Step();
+
+        Assert.Equal(2f, copy.Node("rotation/leg").LocalPosition.Y, 3);
+        Assert.Equal(2f, live.Node("rotation/leg").LocalPosition.Y, 3);
+        Assert.Equal(3f, live.Node("rotation/body").LocalPosition.X, 3);
+    }
+
+    [Fact]
     public void Default_clip_plays_automatically_at_start()
     {
         using var host = Hosts.WithEmptyScene();

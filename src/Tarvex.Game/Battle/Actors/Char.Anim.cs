@@ -107,7 +107,7 @@ public partial class Char
     // Attacks and hits wait for their clip many times over: the waits are kept while the length holds.
     [NonSerializedCopy] private WaitForSeconds? _atkWait, _dmgWait, _reloadWait;
 
-    private static WaitForSeconds WaitOf(ref WaitForSeconds? kept, float seconds)
+    protected static WaitForSeconds WaitOf(ref WaitForSeconds? kept, float seconds)
     {
         if (kept is null || kept.Seconds != seconds) kept = new WaitForSeconds(seconds);
         return kept;
@@ -156,9 +156,11 @@ public partial class Char
     }
 
     /// <summary>Entering the stand: the model's run-out clip first when it has one.</summary>
+    [NonSerializedCopy] private WaitForSeconds? _runEndWait;
+
     protected IEnumerator _InitBattleAnim()
     {
-        if (PlayAnim(AniClip.RunEnd)) yield return new WaitForSeconds(GetAnimLength(AniClip.RunEnd));
+        if (PlayAnim(AniClip.RunEnd)) yield return WaitOf(ref _runEndWait, GetAnimLength(AniClip.RunEnd));
         AnimState = eAnimState.IDLE;
     }
 

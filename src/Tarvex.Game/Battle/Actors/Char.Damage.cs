@@ -266,8 +266,13 @@ public partial class Char
     /// <summary>Money icons of an amount fly to the money counter, the large ones first in value.</summary>
     protected void ShowDropMoneyIcons(long bay)
     {
-        foreach (var (value, count) in SplitMoneyIcons(bay))
+        Span<(long Value, long Count)> parts = stackalloc (long, long)[MoneyIconParts];
+        int n = SplitMoneyIcons(bay, parts);
+        for (int i = 0; i < n; i++)
         {
+            var (value, count) = parts[i];
+            // an icon size with none to fly starts no sequence: most kills pay in one size
+            if (count <= 0) continue;
             var icon = value switch
             {
                 500_000_000 => eUISpriteEffectType.money_x5,
@@ -307,15 +312,25 @@ public partial class Char
     /// <summary>How the flying money icons split an amount: (icon value, count) of 500, 300 and 100 million and the rest.</summary>
     public static List<(long Value, long Count)> SplitMoneyIcons(long bay)
     {
-        const long X5 = 500_000_000, X3 = 300_000_000, X1 = 100_000_000;
-        var list = new List<(long, long)>
-        {
-            (X5, bay / X5),
-            (X3, bay % X5 / X3),
-            (X1, bay % X5 % X3 / X1),
-        };
-        if (bay % X1 != 0) list.Add((bay % X1, 1));
+        Span<(long Value, long Count)> parts = stackalloc (long, long)[MoneyIconParts];
+        int n = SplitMoneyIcons(bay, parts);
+        var list = new List<(long, long)>(n);
+        for (int i = 0; i < n; i++) list.Add(parts[i]);
         return list;
+    }
+
+    private const int MoneyIconParts = 4;
+
+    // the split written into the caller's room: a kill's icons are set off without a list
+    private static int SplitMoneyIcons(long bay, Span<(long Value, long Count)> parts)
+    {
+        const long X5 = 500_000_000, X3 = 300_000_000, X1 = 100_000_000;
+        parts[0] = (X5, bay / X5);
+        parts[1] = (X3, bay % X5 / X3);
+        parts[2] = (X1, bay % X5 % X3 / X1);
+        if (bay % X1 == 0) return 3;
+        parts[3] = (bay % X1, 1);
+        return 4;
     }
 
     /// <summary>The companion drone goes with its owner.</summary>

@@ -7,13 +7,16 @@ public partial class Char
 {
     private enum StepKind { Atk, Dmg, Reload, Tint }
 
+    // room for one of each kind and one overlap before the list grows
+    private const int StepKinds = 4;
+
     // Every shot, hit, reload and tint is a short step: they are kept per character and set off again,
     // a new one made only while all of that kind are still under way.
     [NonSerializedCopy] private List<KeptStep>? _keptSteps;
 
     private KeptStep TakeStep(StepKind kind)
     {
-        var steps = _keptSteps ??= new List<KeptStep>(3);
+        var steps = _keptSteps ??= new List<KeptStep>(StepKinds + 1);
         for (int i = 0; i < steps.Count; i++)
         {
             var s = steps[i];

@@ -78,10 +78,13 @@ public class HelicopterChar : Char
         return missile;
     }
 
+    // every burst waits the same clip length: one wait serves them all
+    [NonSerializedCopy] private WaitForSeconds? _burstWait;
+
     protected override IEnumerator _Atk()
     {
         PlayAnim(AniClip.Atk01, AtkFade);
-        yield return new WaitForSeconds(GetAnimLength(AniClip.Atk01));
+        yield return WaitOf(ref _burstWait, GetAnimLength(AniClip.Atk01));
         PlayEnd(eAnimState.ATTACK);
     }
 }

@@ -25,23 +25,37 @@ public partial class ObjectManager
     /// <summary>Weights of heal, armour, ammunition and no item, in that order.</summary>
     public List<int> GetDropItemRate()
     {
+        Span<int> rates = stackalloc int[DropKinds];
+        FillDropItemRate(rates);
+        return [.. rates];
+    }
+
+    private const int DropKinds = 4;
+
+    // written into the caller's room: every fallen enemy rolls, and a list each time would be garbage
+    private static void FillDropItemRate(Span<int> rates)
+    {
         var pd = PlayData.INSTANCE;
         var stage = pd == null ? null : pd.CurStageInfo;
         int bullet = stage is null ? DefaultBulletDropRate : stage.BulletItemRate;
         int sum = HealDropRate + DefDropRate + bullet;
-        return [HealDropRate, DefDropRate, bullet, Math.Max(0, DropRateTotal - sum)];
+        rates[0] = HealDropRate;
+        rates[1] = DefDropRate;
+        rates[2] = bullet;
+        rates[3] = Math.Max(0, DropRateTotal - sum);
     }
 
     /// <summary>A weighted pick over <see cref="GetDropItemRate"/>; <see cref="eDropItemType.Count"/> means none.</summary>
     public eDropItemType GetSpawnDropItemType()
     {
-        var rates = GetDropItemRate();
+        Span<int> rates = stackalloc int[DropKinds];
+        FillDropItemRate(rates);
         int total = 0;
         foreach (int r in rates) total += Math.Max(0, r);
         if (total <= 0) return eDropItemType.Count;
         int roll = Rng.Range(0, total);
         int sum = 0;
-        for (int i = 0; i < rates.Count; i++)
+        for (int i = 0; i < rates.Length; i++)
         {
             sum += Math.Max(0, rates[i]);
             if (sum > roll) return (eDropItemType)i;

@@ -249,14 +249,22 @@ public partial class ObjectManager : Singleton<ObjectManager>
 
     public Char? GetChar(long index)
     {
-        int i = CharList.FindIndex(c => c.Index == index);
+        int i = IndexOfChar(index);
         return i < 0 ? null : CharList[i];
+    }
+
+    // a loop rather than FindIndex with a lambda: the index caught would be an object more per removal
+    private int IndexOfChar(long index)
+    {
+        for (int i = 0; i < CharList.Count; i++)
+            if (CharList[i].Index == index) return i;
+        return -1;
     }
 
     /// <summary>Unregisters a character and destroys it after <paramref name="removeTime"/>; false when it was not registered.</summary>
     public bool RemoveChar(long index, float removeTime, bool isOut)
     {
-        int i = CharList.FindIndex(c => c.Index == index);
+        int i = IndexOfChar(index);
         if (i < 0) return false;
         var c = CharList[i];
         if (c != null && !isOut) FeedOrDrop(c);
