@@ -157,11 +157,13 @@ public static class BattleWindowContent
         backup.GameObject.AddComponent<UIButton>();
         var bg = Pic(backup.GameObject, "BG", BattleWindowSprites.BackupFrame, 96, 128, Vector2.Zero, 4);
         bg.Type = UISpriteType.Sliced;
-        var fill = Pic(backup.GameObject, "Progress", BattleWindowSprites.BackupFill, 80, 112, new Vector2(0f, -56f), 5);
-        fill.Type = UISpriteType.Sliced;
+        // the backup hero's figure, grey, and over it the same figure in colour that the gauge uncovers from below
+        var figure = WindowContent.Sprite(backup.GameObject, LobbyAtlases.Pictures, "BackImg", "", 80, 112, new Vector2(0f, -56f), 5);
+        figure.Pivot = UIPivot.Bottom;
+        figure.Grey = true;
+        figure.Alpha = 0.7f;
+        var fill = WindowContent.Sprite(backup.GameObject, LobbyAtlases.Pictures, "Progress", "", 80, 112, new Vector2(0f, -56f), 6);
         fill.Pivot = UIPivot.Bottom;
-        fill.Alpha = 0.6f;
-        Pic(backup.GameObject, "BackImg", WindowSprites.Frame, 72, 72, new Vector2(0f, 10f), 6);
         var count = WindowContent.Label(backup.GameObject, "Count", 22, 90, 26, new Vector2(0f, -46f), 7);
         count.Alignment = UITextAlignment.Center;
         var pct = WindowContent.Label(backup.GameObject, "Rate", 20, 90, 24, new Vector2(0f, 52f), 7);

@@ -49,6 +49,17 @@ public static partial class LobbyPictures
         });
     }
 
+    private static void RegisterBackup(EngineRuntime rt, SpriteRegistry sprites, string image, string model)
+    {
+        if (RigCatalog.Find(model) is null) return;
+        Add(sprites, image, BackupWidth, BackupHeight, c =>
+        {
+            var pose = Pose(rt, model, HeroAimDegrees);
+            if (pose is null) return;
+            Fit(c, pose, new RectF(4f, 4f, BackupWidth - 8f, BackupHeight - 8f));
+        });
+    }
+
     private static void RegisterBoss(EngineRuntime rt, SpriteRegistry sprites, CharInfo boss)
     {
         var design = RigCatalog.Find(boss.PrefabName);

@@ -12,6 +12,9 @@ namespace Tarvex.Content.Windows;
 public static partial class LobbyPictures
 {
     public const string Atlas = LobbyAtlases.Pictures;
+
+    /// <summary>Size of the battle's backup-hero picture (the figure in the backup button, greyed, coloured in as its gauge fills).</summary>
+    public const int BackupWidth = 80, BackupHeight = 112;
     public const string BossPrefix = "ui_boss_";
 
     /// <summary>How the character table's hero pictures begin; every other Image is a unit's.</summary>
@@ -41,6 +44,7 @@ public static partial class LobbyPictures
         foreach (var row in chars)
         {
             if (!string.IsNullOrEmpty(row.Image)) RegisterCharacter(rt, sprites, row.Image, row.PrefabName);
+            if (!string.IsNullOrEmpty(row.BackupImg)) RegisterBackup(rt, sprites, row.BackupImg, row.PrefabName);
             if (!string.IsNullOrEmpty(row.WeaponImg)) RegisterWeapon(sprites, row.WeaponImg);
         }
         if (rt.Resources.LoadText("Data/StageInfo") is null) return;

@@ -26,9 +26,11 @@ public sealed class LobbyPicturesTests
             wanted.Add("ui_boss_" + s.BeoModeBossIndex);
             wanted.Add(s.MapImg);
         }
-        wanted = wanted.Distinct().ToList();
-        // twelve heroes and forty-three units, twenty weapons, twenty-one bosses and ten maps
-        Assert.Equal(12 + 43 + 20 + 21 + 10, wanted.Count);
+        // the battle's backup button shows the backup hero's own figure
+        wanted.AddRange(chars.Select(r => r.BackupImg));
+        wanted = wanted.Where(n => n.Length > 0).Distinct().ToList();
+        // twelve heroes and forty-three units, twenty weapons, twenty-one bosses, ten maps and twelve backup figures
+        Assert.Equal(12 + 43 + 20 + 21 + 10 + 12, wanted.Count);
 
         var problems = new List<string>();
         foreach (var name in wanted)
