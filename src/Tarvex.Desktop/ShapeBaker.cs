@@ -248,7 +248,11 @@ internal sealed class ShapeBaker : IDisposable
             Rlgl.DisableBackfaceCulling();
             Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
             foreach (var (canvas, level, on, x, y) in places)
-                if (on == page) Draw(canvas, level, page, x, y);
+                if (on == page)
+                {
+                    Draw(canvas, level, page, x, y);
+                    GlDraw.FlushWhenFull();
+                }
             foreach (var (line, size, min, max, on, x, y) in textPlaces)
                 if (on == page) DrawText(text!, line, size, min, max, page, x, y);
             Raylib.EndBlendMode();
@@ -286,6 +290,7 @@ internal sealed class ShapeBaker : IDisposable
         var pos = canvas.Positions;
         var col = canvas.Colors;
         int end = pos.Count - pos.Count % 3;
+        GlDraw.Sent(end);
         for (int start = 0; start < end; start += GlDraw.BatchVertices)
         {
             int n = Math.Min(GlDraw.BatchVertices, end - start);
