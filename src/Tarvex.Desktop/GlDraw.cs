@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Tarvex.Engine.Rendering;
 using EColor = Tarvex.Engine.Color;
@@ -15,6 +16,36 @@ internal static class GlDraw
 {
     /// <summary>Vertices sent between two checks of Raylib's batch room.</summary>
     public const int BatchVertices = 3 * 1000;
+
+    /// <summary>
+    /// Vertices after which the queued drawing is handed to the renderer. Mesa's software renderer
+    /// keeps every triangle of a frame binned per tile until a flush, in blocks from the C heap; the
+    /// frames that bake many shapes or draw many loose triangles held 20 MB of bins at once.
+    /// </summary>
+    public const int FlushVertices = 24 * 1024;
+
+    private static int _sinceFlush;
+    private static unsafe delegate* unmanaged[Cdecl]<void> _glFlush;
+    private static bool _flushLooked;
+
+    /// <summary>Notes vertices sent, for <see cref="FlushWhenFull"/>.</summary>
+    public static void Sent(int vertices) => _sinceFlush += vertices;
+
+    /// <summary>Draws Raylib's batch and flushes GL once enough vertices have gone since the last time; call between commands.</summary>
+    public static unsafe void FlushWhenFull()
+    {
+        if (_sinceFlush < FlushVertices) return;
+        _sinceFlush = 0;
+        Rlgl.DrawRenderBatchActive();
+        if (!_flushLooked)
+        {
+            _flushLooked = true;
+            if (NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var lib)
+                && NativeLibrary.TryGetExport(lib, "glad_glFlush", out var slot))
+                _glFlush = (delegate* unmanaged[Cdecl]<void>)*(IntPtr*)slot;
+        }
+        if (_glFlush != null) _glFlush();
+    }
 
     public static RColor Premultiplied(EColor c)
     {
@@ -51,6 +82,7 @@ internal static class GlDraw
     public static void Triangles(IReadOnlyList<Vector2> pos, IReadOnlyList<EColor> col, int first, int count)
     {
         int end = first + count - count % 3;
+        Sent(end - first);
         for (int start = first; start < end; start += BatchVertices)
         {
             int n = Math.Min(BatchVertices, end - start);
@@ -78,6 +110,7 @@ internal static class GlDraw
         bool white = tint == EColor.White;
         bool quads = whiteTexel is not null;
         int end = pos.Count - pos.Count % 3;
+        Sent(end);
         for (int start = 0; start < end; start += BatchVertices)
         {
             int n = Math.Min(BatchVertices, end - start);
@@ -105,6 +138,7 @@ internal static class GlDraw
     public static void Quad(uint texture, RColor tint, Vector2 p0, Vector2 t0, Vector2 p1, Vector2 t1, Vector2 p2, Vector2 t2, Vector2 p3, Vector2 t3)
     {
         // a full batch is drawn and restarted with the default texture, so set ours after the check
+        Sent(4);
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);

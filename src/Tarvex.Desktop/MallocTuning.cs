@@ -16,6 +16,14 @@ internal static partial class MallocTuning
     private const int Arenas = 2;
     private const int MappedFrom = 128 * 1024; // glibc's own starting value, no longer raised
 
+    /// <summary>Frames between two hand-backs of the heap's free pages (5 s at 30 frames a second).</summary>
+    public const int TrimFrames = 150;
+
+    private static bool _noTrim;
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int MallocTrim(nuint pad);
+
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int Mallopt(int param, int value);
 
@@ -31,6 +39,23 @@ internal static partial class MallocTuning
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             // another C library: its own ways stand
+        }
+    }
+
+    /// <summary>
+    /// Hands the free pages inside the heap back: glibc only gives back its top, and the renderer's
+    /// bins, made and freed every frame, leave the heap's middle free but resident (10 MB in a minute).
+    /// </summary>
+    public static void Trim()
+    {
+        if (!OperatingSystem.IsLinux() || _noTrim) return;
+        try
+        {
+            MallocTrim(0);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            _noTrim = true;
         }
     }
 }

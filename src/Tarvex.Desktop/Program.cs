@@ -104,6 +104,7 @@ public static class Program
                     clock.EndGamePart();
                     render.ShowFrame();
                     clock.EndFrame();
+                    if (clock.Frames % MallocTuning.TrimFrames == 0) MallocTuning.Trim();
                     if (clock.Frames == 1) Debug.Log(StartUpLine());
                     if (ending.AfterFrame(runtime)) break;
                 }

@@ -215,6 +215,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable, ShapeBake
                     else DrawText(c);
                     break;
             }
+            GlDraw.FlushWhenFull();
         }
 
         SetClip(ClipRect.None);

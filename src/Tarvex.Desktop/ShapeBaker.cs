@@ -14,14 +14,15 @@ namespace Tarvex.Desktop;
 /// the last one allowed is full, the page drawn from least lately is emptied for the new pictures
 /// (what it held is made again when it is drawn again). The first page is large: a frame's pictures
 /// spread over many small pages switch textures so often that Raylib's batches break up, and a long
-/// battle's frames took half as long again; the few pictures that overflow it go on shorter pages.
+/// battle's frames took half as long again; the pictures are packed along an outline, so a battle fits
+/// that one page, and what ever overflows it goes on shorter ones.
 /// </summary>
 internal sealed class ShapeBaker : IDisposable
 {
     /// <summary>Fewer vertices than this are cheaper to send as they are.</summary>
     public const int MinVertices = 36;
     private const int PageSide = 2048;
-    // a battle overflows the first page by a few rows: the pages after it are a quarter of its height
+    // pages after the first are a quarter of its height: only a few pictures ever overflow it
     private const int LaterPageHeight = 512;
     private const int MaxPages = 13; // 64 MB at most
     private const int MaxSide = 512;
@@ -49,7 +50,7 @@ internal sealed class ShapeBaker : IDisposable
         public readonly int Index = index;
         public readonly int Height = height;
         public RenderTexture2D Target;
-        public ShelfPacker Packer = new(PageSide, height, 0);
+        public SkylinePacker Packer = new(PageSide, height, 0);
         public int LastUsed; // the frame a picture was last drawn from it or put into it
     }
 
@@ -248,7 +249,11 @@ internal sealed class ShapeBaker : IDisposable
             Rlgl.DisableBackfaceCulling();
             Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
             foreach (var (canvas, level, on, x, y) in places)
-                if (on == page) Draw(canvas, level, page, x, y);
+                if (on == page)
+                {
+                    Draw(canvas, level, page, x, y);
+                    GlDraw.FlushWhenFull();
+                }
             foreach (var (line, size, min, max, on, x, y) in textPlaces)
                 if (on == page) DrawText(text!, line, size, min, max, page, x, y);
             Raylib.EndBlendMode();
@@ -286,6 +291,7 @@ internal sealed class ShapeBaker : IDisposable
         var pos = canvas.Positions;
         var col = canvas.Colors;
         int end = pos.Count - pos.Count % 3;
+        GlDraw.Sent(end);
         for (int start = 0; start < end; start += GlDraw.BatchVertices)
         {
             int n = Math.Min(GlDraw.BatchVertices, end - start);
@@ -349,7 +355,7 @@ internal sealed class ShapeBaker : IDisposable
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         Raylib.DrawRectangle(0, page.Height - WhiteSide, WhiteSide, WhiteSide, Color.White);
         Raylib.EndTextureMode();
-        page.Packer = new ShelfPacker(PageSide, page.Height, 0);
+        page.Packer = new SkylinePacker(PageSide, page.Height, 0);
         page.Packer.TryPlace(WhiteSide, WhiteSide, out _, out _);
     }
 

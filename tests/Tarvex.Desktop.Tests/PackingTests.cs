@@ -2,17 +2,30 @@ namespace Tarvex.Desktop.Tests;
 
 public class PackingTests
 {
-    [Theory]
-    [InlineData(0)]
-    [InlineData(4)]
-    public void Shelves_place_rectangles_apart_inside_the_page_until_it_is_full(int gap)
+    private delegate bool Place(int w, int h, out int x, out int y);
+
+    private static Place Packer(string kind, int width, int height, int gap)
     {
-        var packer = new ShelfPacker(256, 128, gap);
+        if (kind == "skyline") return new SkylinePacker(width, height, gap).TryPlace;
+        var shelf = new ShelfPacker(width, height, gap);
+        return (int w, int h, out int x, out int y) => shelf.TryPlace(w, h, out x, out y);
+    }
+
+    private static (int W, int H) Size(int i) => (10 + i * 7 % 40, 8 + i * 5 % 30);
+
+    [Theory]
+    [InlineData("shelf", 0)]
+    [InlineData("shelf", 4)]
+    [InlineData("skyline", 0)]
+    [InlineData("skyline", 4)]
+    public void Packers_place_rectangles_apart_inside_the_page_until_it_is_full(string kind, int gap)
+    {
+        var place = Packer(kind, 256, 128, gap);
         var placed = new List<(int X, int Y, int W, int H)>();
         for (int i = 0; ; i++)
         {
-            int w = 10 + i * 7 % 40, h = 8 + i * 5 % 30;
-            if (!packer.TryPlace(w, h, out int x, out int y)) break;
+            var (w, h) = Size(i);
+            if (!place(w, h, out int x, out int y)) break;
             placed.Add((x, y, w, h));
         }
         Assert.True(placed.Count > 10);
@@ -27,5 +40,24 @@ public class PackingTests
                 Assert.True(apart, $"{a} and {b} overlap");
             }
         }
+    }
+
+    [Fact]
+    public void The_skyline_fits_more_of_the_same_rectangles_on_a_page_than_shelves_and_says_the_rows_it_uses()
+    {
+        int Count(Place place)
+        {
+            int n = 0;
+            while (true)
+            {
+                var (w, h) = Size(n);
+                if (!place(w, h, out _, out _)) return n;
+                n++;
+            }
+        }
+        var sky = new SkylinePacker(256, 256, 0);
+        int skyline = Count(sky.TryPlace), shelves = Count(Packer("shelf", 256, 256, 0));
+        Assert.True(skyline > shelves, $"skyline {skyline}, shelves {shelves}");
+        Assert.InRange(sky.UsedHeight, 200, 256);
     }
 }
