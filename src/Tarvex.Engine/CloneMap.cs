@@ -9,6 +9,10 @@ public sealed class CloneMap
 
     internal void Add(EngineObject src, EngineObject dst) => _map[src] = dst;
 
+    internal int Count => _map.Count;
+
+    internal void Clear() => _map.Clear();
+
     /// <summary>The copy of an object inside the copied hierarchy; any other object as it is.</summary>
     public T? Remap<T>(T? obj) where T : EngineObject
         => obj is not null && _map.TryGetValue(obj, out var copy) ? (T)copy : obj;
