@@ -26,16 +26,19 @@ public sealed class CloneMap
     internal Delegate? RemapDelegateAny(Delegate? d)
     {
         if (d is null) return null;
+        // most handlers have one target: asking for the invocation list would make an array each time
+        if (d.HasSingleTarget) return RemapPart(d);
         Delegate? result = null;
-        foreach (var part in d.GetInvocationList())
-        {
-            var target = part.Target;
-            var mapped = RemapAny(target);
-            var piece = ReferenceEquals(mapped, target) || mapped is null
-                ? part
-                : Delegate.CreateDelegate(part.GetType(), mapped, part.Method);
-            result = Delegate.Combine(result, piece);
-        }
+        foreach (var part in d.GetInvocationList()) result = Delegate.Combine(result, RemapPart(part));
         return result;
+    }
+
+    private Delegate RemapPart(Delegate part)
+    {
+        var target = part.Target;
+        var mapped = RemapAny(target);
+        return ReferenceEquals(mapped, target) || mapped is null
+            ? part
+            : Delegate.CreateDelegate(part.GetType(), mapped, part.Method);
     }
 }

@@ -731,6 +731,9 @@ public sealed class ObjectSystem
             go.Transform._parent = parent;
             parent._children.Add(go.Transform);
         }
+        // sized once: growing them step by step made most of a rig copy's spare arrays
+        if (go._components.Capacity < src._components.Count) go._components.Capacity = src._components.Count;
+        go.Transform._children.Capacity = src.Transform._children.Count;
         foreach (var c in src._components)
         {
             if (c is Transform || c._destroyed) continue;
