@@ -338,15 +338,30 @@ public partial class Char
 
     public virtual void SetSoringLayer(eSortingLayerType type) => Util.SetSortingLayer(GameObject, EnumName<eSortingLayerType>.Of(type));
 
+    // A renderer takes a material of its own only for values of its own (the clip shader, the second
+    // tint): a copy per rig part made every new character a dozen materials, and the colour reaches the
+    // screen as the tint anyway.
     public void UpdateShader()
     {
-        string shader = IsClipObject ? CharNode.ClipShader : CharNode.Shader;
         foreach (var r in mMyRenderers)
         {
             if (r == null) continue;
-            var m = r.GetDrawnMaterial();
-            if (m is null || m.Shader != shader) r.GetMaterial().Shader = shader;
+            if (IsClipObject)
+            {
+                var m = r.GetDrawnMaterial();
+                if (m is null || m.Shader != CharNode.ClipShader) r.GetMaterial().Shader = CharNode.ClipShader;
+            }
+            else if (OwnMaterial(r) is { } own)
+            {
+                own.Shader = CharNode.Shader;
+            }
         }
+    }
+
+    private static Material? OwnMaterial(Renderer r)
+    {
+        var drawn = r.GetDrawnMaterial();
+        return drawn is null || ReferenceEquals(drawn, r.GetSharedMaterial()) ? null : drawn;
     }
 
     public void SetMatColor(Color c)
@@ -355,7 +370,8 @@ public partial class Char
         foreach (var r in mMyRenderers)
         {
             if (r == null) continue;
-            r.GetMaterial().Color = c;
+            // a material made later takes the tint as its colour
+            if (OwnMaterial(r) is { } own) own.Color = c;
             r.Tint = c;
         }
     }
