@@ -87,7 +87,10 @@ public partial class Char
     {
         AnimTransformDic.Clear();
         if (mCharData is null || mModel == null) return;
-        foreach (var row in ANIMDATA.GetInfos(mCharData.PrefabName))
+        var rows = ANIMDATA.GetInfos(mCharData.PrefabName);
+        // sized once: it would grow step by step for every new character
+        AnimTransformDic.EnsureCapacity(rows.Count);
+        foreach (var row in rows)
         {
             var node = mModel.Transform.Find(row.NodePath);
             if (node == null) continue;
