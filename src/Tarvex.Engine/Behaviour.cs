@@ -12,7 +12,8 @@ public abstract class Behaviour : Component
     [NonSerializedCopy] internal BehaviourCallbacks _callbacks;
     [NonSerializedCopy] internal int _activeSlot = -1; // its place in the object system's list of enabled behaviours
     [NonSerializedCopy] internal int _updatingSlot = -1; // its place in the list of those with frame calls
-    [NonSerializedCopy] internal readonly List<Sequence> _sequences = new(0);
+    // made with the first sequence: most behaviours (every rig part) never start one
+    [NonSerializedCopy] internal List<Sequence>? _sequences;
 
     /// <summary>An Enabled behaviour takes part in updates; a disabled one keeps its running sequences.</summary>
     public bool Enabled
@@ -67,6 +68,7 @@ public abstract class Behaviour : Component
     /// <summary>Whether a running sequence of this behaviour is stepping the iterator, as its first step or nested.</summary>
     public bool IsStepping(IEnumerator routine)
     {
+        if (_sequences is null) return false;
         foreach (var s in _sequences)
             if (s._running && s._stack.Contains(routine)) return true;
         return false;

@@ -9,6 +9,10 @@ public sealed class CloneMap
 
     internal void Add(EngineObject src, EngineObject dst) => _map[src] = dst;
 
+    internal int Count => _map.Count;
+
+    internal void Clear() => _map.Clear();
+
     /// <summary>The copy of an object inside the copied hierarchy; any other object as it is.</summary>
     public T? Remap<T>(T? obj) where T : EngineObject
         => obj is not null && _map.TryGetValue(obj, out var copy) ? (T)copy : obj;
@@ -22,16 +26,19 @@ public sealed class CloneMap
     internal Delegate? RemapDelegateAny(Delegate? d)
     {
         if (d is null) return null;
+        // most handlers have one target: asking for the invocation list would make an array each time
+        if (d.HasSingleTarget) return RemapPart(d);
         Delegate? result = null;
-        foreach (var part in d.GetInvocationList())
-        {
-            var target = part.Target;
-            var mapped = RemapAny(target);
-            var piece = ReferenceEquals(mapped, target) || mapped is null
-                ? part
-                : Delegate.CreateDelegate(part.GetType(), mapped, part.Method);
-            result = Delegate.Combine(result, piece);
-        }
+        foreach (var part in d.GetInvocationList()) result = Delegate.Combine(result, RemapPart(part));
         return result;
+    }
+
+    private Delegate RemapPart(Delegate part)
+    {
+        var target = part.Target;
+        var mapped = RemapAny(target);
+        return ReferenceEquals(mapped, target) || mapped is null
+            ? part
+            : Delegate.CreateDelegate(part.GetType(), mapped, part.Method);
     }
 }

@@ -57,9 +57,8 @@ public abstract class EngineObject
     /// <summary>Copies the object of <paramref name="original"/> and returns the copy's matching component.</summary>
     public static T Instantiate<T>(T original, Transform? Parent = null, bool? active = null) where T : Component
     {
-        var map = new Dictionary<EngineObject, EngineObject>();
-        EngineRuntime.Current.Objects.Clone(original.GameObject, Parent, active, null, null, map);
-        return (T)map[original];
+        EngineRuntime.Current.Objects.Clone(original.GameObject, Parent, active, null, null, original, out var copy);
+        return (T)copy!;
     }
 
     /// <summary>Destroys a game object (with its children) or a component at the end of the frame.</summary>

@@ -92,6 +92,8 @@ internal static class FieldCopier
             case EngineObject e: return map.RemapAny(e);
             case string: return v;
             case Delegate d: return map.RemapDelegateAny(d);
+            case Array a when ContainerCopierOf(a.GetType()) is { } copyArray:
+                return copyArray(a, map);
             case Array a:
             {
                 var copy = Array.CreateInstance(a.GetType().GetElementType()!, a.Length);
@@ -101,22 +103,68 @@ internal static class FieldCopier
         }
         var type = v.GetType();
         if (!type.IsGenericType) return v;
-        var generic = type.GetGenericTypeDefinition();
-        if (generic == typeof(List<>))
+        var copier = ContainerCopierOf(type);
+        return copier is null ? v : copier(v, map);
+    }
+
+    private static readonly Dictionary<Type, Func<object, CloneMap, object>?> s_containers = new();
+
+    // Arrays, lists and dictionaries are copied through their own element types: boxing every element and
+    // finding the constructor by reflection cost more than the rest of a character's copy.
+    private static Func<object, CloneMap, object>? ContainerCopierOf(Type type)
+    {
+        lock (s_containers)
         {
-            var src = (IList)v;
-            var copy = (IList)Activator.CreateInstance(type, src.Count)!;
-            foreach (var item in src) copy.Add(CopyValue(item, map));
-            return copy;
+            if (s_containers.TryGetValue(type, out var copier)) return copier;
+            MethodInfo? method = null;
+            if (type.IsSZArray)
+            {
+                var element = type.GetElementType()!;
+                if (!element.IsPointer && !element.IsByRef && !element.IsFunctionPointer) method = Typed(nameof(CopyArray), element);
+            }
+            else if (type.IsGenericType)
+            {
+                var generic = type.GetGenericTypeDefinition();
+                if (generic == typeof(List<>)) method = Typed(nameof(CopyList), type.GetGenericArguments());
+                else if (generic == typeof(Dictionary<,>)) method = Typed(nameof(CopyDictionary), type.GetGenericArguments());
+            }
+            copier = method?.CreateDelegate<Func<object, CloneMap, object>>();
+            s_containers[type] = copier;
+            return copier;
         }
-        if (generic == typeof(Dictionary<,>))
+    }
+
+    private static MethodInfo Typed(string name, params Type[] args)
+        => typeof(FieldCopier).GetMethod(name, BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(args);
+
+    // a value element holds nothing to remap: it is copied as it is
+    private static object CopyArray<T>(object v, CloneMap map)
+    {
+        var copy = (T[])((T[])v).Clone();
+        if (!typeof(T).IsValueType)
+            for (int i = 0; i < copy.Length; i++) copy[i] = (T)CopyValue(copy[i], map)!;
+        return copy;
+    }
+
+    private static object CopyList<T>(object v, CloneMap map)
+    {
+        var src = (List<T>)v;
+        if (typeof(T).IsValueType) return new List<T>(src);
+        var copy = new List<T>(src.Count);
+        foreach (var item in src) copy.Add((T)CopyValue(item, map)!);
+        return copy;
+    }
+
+    private static object CopyDictionary<TKey, TValue>(object v, CloneMap map) where TKey : notnull
+    {
+        var src = (Dictionary<TKey, TValue>)v;
+        var copy = new Dictionary<TKey, TValue>(src.Count, src.Comparer);
+        foreach (var (key, value) in src)
         {
-            var src = (IDictionary)v;
-            var comparer = type.GetProperty(nameof(Dictionary<int, int>.Comparer))!.GetValue(v);
-            var copy = (IDictionary)Activator.CreateInstance(type, src.Count, comparer)!;
-            foreach (DictionaryEntry e in src) copy.Add(CopyValue(e.Key, map)!, CopyValue(e.Value, map));
-            return copy;
+            var k = typeof(TKey).IsValueType ? key : (TKey)CopyValue(key, map)!;
+            var e = typeof(TValue).IsValueType ? value : (TValue)CopyValue(value, map)!;
+            copy.Add(k, e);
         }
-        return v;
+        return copy;
     }
 }

@@ -660,30 +660,60 @@ public sealed class ObjectSystem
 
     // ---------- copying ----------
 
-    internal GameObject Clone(GameObject original, Transform? parent, bool? active, System.Numerics.Vector3? position, System.Numerics.Quaternion? rotation, Dictionary<EngineObject, EngineObject>? mapOut = null)
+    // One copy's working map and pairs, kept for the next: a battle copies a character's rig many times a
+    // minute. A copy made inside another (from a component's copy) finds them taken and makes its own.
+    private CloneMap? _spareMap;
+    private List<(Component Src, Component Dst)>? _sparePairs;
+
+    // a map grown by a huge copy is not kept: clearing it would cost every later copy
+    private const int SpareMapLimit = 4096;
+
+    internal GameObject Clone(GameObject original, Transform? parent, bool? active, System.Numerics.Vector3? position, System.Numerics.Quaternion? rotation)
+        => Clone(original, parent, active, position, rotation, null, out _);
+
+    /// <summary>A copy of <paramref name="original"/>; <paramref name="copyOfWanted"/> is the copy of <paramref name="wanted"/> inside it.</summary>
+    internal GameObject Clone(GameObject original, Transform? parent, bool? active, System.Numerics.Vector3? position, System.Numerics.Quaternion? rotation, EngineObject? wanted, out EngineObject? copyOfWanted)
     {
         ArgumentNullException.ThrowIfNull(original);
         if (original._destroyed) throw new ArgumentException("Cannot copy a destroyed object.", nameof(original));
-        var map = new CloneMap(mapOut ?? new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance));
-        var pairs = new List<(Component Src, Component Dst)>();
-        // Outside a template builder copies go to the live scene; inside one they are part of the template being built.
-        var root = CloneNode(original, null, map, pairs, true);
-        foreach (var (src, dst) in pairs) dst.CopyAll(src, map);
-        if (parent is not null)
+        var map = _spareMap ?? new CloneMap(new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance));
+        var pairs = _sparePairs ?? new List<(Component Src, Component Dst)>();
+        _spareMap = null;
+        _sparePairs = null;
+        try
         {
-            root.Transform.SetParent(parent, false);
+            // Outside a template builder copies go to the live scene; inside one they are part of the template being built.
+            var root = CloneNode(original, null, map, pairs, true);
+            foreach (var (src, dst) in pairs) dst.CopyAll(src, map);
+            if (parent is not null)
+            {
+                root.Transform.SetParent(parent, false);
+            }
+            else if (original.Transform._parent is not null)
+            {
+                // A loose copy of a child stands where the child stands (its own scale kept).
+                root.Transform.LocalPosition = original.Transform.Position;
+                root.Transform.LocalRotation = original.Transform.Rotation;
+            }
+            if (position is { } p) root.Transform.Position = p;
+            if (rotation is { } r) root.Transform.Rotation = r;
+            root._activeSelf = active ?? original._activeSelf;
+            copyOfWanted = wanted is null ? null : map.Remap(wanted);
+            RefreshActive(root);
+            return root;
         }
-        else if (original.Transform._parent is not null)
+        finally
         {
-            // A loose copy of a child stands where the child stands (its own scale kept).
-            root.Transform.LocalPosition = original.Transform.Position;
-            root.Transform.LocalRotation = original.Transform.Rotation;
+            // nothing of this copy stays reachable from the kept map
+            int count = map.Count;
+            map.Clear();
+            pairs.Clear();
+            if (count <= SpareMapLimit)
+            {
+                _spareMap = map;
+                _sparePairs = pairs;
+            }
         }
-        if (position is { } p) root.Transform.Position = p;
-        if (rotation is { } r) root.Transform.Rotation = r;
-        root._activeSelf = active ?? original._activeSelf;
-        RefreshActive(root);
-        return root;
     }
 
     private GameObject CloneNode(GameObject src, Transform? parent, CloneMap map, List<(Component, Component)> pairs, bool isRoot)
@@ -701,6 +731,9 @@ public sealed class ObjectSystem
             go.Transform._parent = parent;
             parent._children.Add(go.Transform);
         }
+        // sized once: growing them step by step made most of a rig copy's spare arrays
+        if (go._components.Capacity < src._components.Count) go._components.Capacity = src._components.Count;
+        go.Transform._children.Capacity = src.Transform._children.Count;
         foreach (var c in src._components)
         {
             if (c is Transform || c._destroyed) continue;

@@ -39,8 +39,9 @@ public sealed class SequenceScheduler
         seq._stack.Push(routine);
         seq._wait = WaitKind.None;
         _live.Add(seq);
-        seq._ownerSlot = owner._sequences.Count;
-        owner._sequences.Add(seq);
+        var owned = owner._sequences ??= new List<Sequence>(4);
+        seq._ownerSlot = owned.Count;
+        owned.Add(seq);
         RunningCount++;
         var handle = new Coroutine(seq);
         Advance(seq);
@@ -56,23 +57,27 @@ public sealed class SequenceScheduler
     internal void Stop(Behaviour owner, IEnumerator routine)
     {
         // End takes only that one sequence out of the list, so walking backwards is safe.
-        for (int i = owner._sequences.Count - 1; i >= 0; i--)
+        var owned = owner._sequences;
+        if (owned is null) return;
+        for (int i = owned.Count - 1; i >= 0; i--)
         {
-            var s = owner._sequences[i];
+            var s = owned[i];
             if (s._running && ReferenceEquals(s._root, routine)) End(s);
         }
     }
 
     internal void StopAll(Behaviour owner)
     {
-        for (int i = owner._sequences.Count - 1; i >= 0; i--) End(owner._sequences[i]);
+        var owned = owner._sequences;
+        if (owned is null) return;
+        for (int i = owned.Count - 1; i >= 0; i--) End(owned[i]);
     }
 
     private void End(Sequence s)
     {
         if (!s._running) return;
         s._running = false;
-        if (s._owner is not null) TakeOut(s._owner._sequences, s);
+        if (s._owner is not null && s._owner._sequences is { } owned) TakeOut(owned, s);
         s._owner = null;
         s._stack.Clear();
         s._root = null;

@@ -10,7 +10,8 @@ public sealed class AnimationState
 {
     private readonly Animation _owner;
     private int _layer;
-    internal readonly List<(Transform Node, bool Recursive)> _mixing = new(0);
+    // made when a first node is set: most states of a character's copy move every node
+    internal List<(Transform Node, bool Recursive)>? _mixing;
 
     internal double _time;
     internal float _weight = 1f;
@@ -117,7 +118,7 @@ public sealed class AnimationState
     {
         ArgumentNullException.ThrowIfNull(mix);
         DropMixing(mix);
-        _mixing.Add((mix, recursive));
+        (_mixing ??= new List<(Transform Node, bool Recursive)>(1)).Add((mix, recursive));
         _maskVersion = -1;
     }
 
@@ -130,13 +131,14 @@ public sealed class AnimationState
     // a loop, not RemoveAll with a lambda: every new character sets its mixing nodes
     private void DropMixing(Transform mix)
     {
+        if (_mixing is null) return;
         for (int i = _mixing.Count - 1; i >= 0; i--)
             if (ReferenceEquals(_mixing[i].Node, mix)) _mixing.RemoveAt(i);
     }
 
     internal bool Allows(Transform node)
     {
-        if (_mixing.Count == 0) return true;
+        if (_mixing is null || _mixing.Count == 0) return true;
         foreach (var (mix, recursive) in _mixing)
         {
             if (mix == null) continue;
@@ -199,9 +201,13 @@ public sealed class AnimationState
         _queueMode = default;
         _queuePlayMode = default;
         _queueFade = 0f;
-        _mixing.Clear();
-        // one by one: AddRange's interface checks cost more than the copy for a node or two
-        for (int i = 0; i < s._mixing.Count; i++) _mixing.Add(s._mixing[i]);
+        _mixing?.Clear();
+        if (s._mixing is { Count: > 0 } from)
+        {
+            _mixing ??= new List<(Transform Node, bool Recursive)>(from.Count);
+            // one by one: AddRange's interface checks cost more than the copy for a node or two
+            for (int i = 0; i < from.Count; i++) _mixing.Add(from[i]);
+        }
         _maskVersion = -1;
         return this;
     }
@@ -221,7 +227,9 @@ public sealed class AnimationState
         _fadeLength = s._fadeLength;
         _fadeElapsed = s._fadeElapsed;
         _stopWhenFaded = s._stopWhenFaded;
-        foreach (var (node, recursive) in s._mixing) _mixing.Add((map.Remap(node)!, recursive));
+        if (s._mixing is not { Count: > 0 } from) return;
+        _mixing ??= new List<(Transform Node, bool Recursive)>(from.Count);
+        foreach (var (node, recursive) in from) _mixing.Add((map.Remap(node)!, recursive));
     }
 
     public override string ToString() => $"{Name} (layer {Layer}, t {Time:0.###}, w {Weight:0.###}{(Enabled ? ", playing" : "")})";

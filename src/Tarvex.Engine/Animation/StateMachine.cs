@@ -13,9 +13,33 @@ namespace Tarvex.Engine.Animation;
 /// </remarks>
 public sealed class StateMachine : Behaviour
 {
-    private Dictionary<string, string> _entryMethods = new(StringComparer.Ordinal);
-    private Dictionary<(string From, string Event), string> _transitions = new();
-    private Dictionary<string, string> _anyTransitions = new(StringComparer.Ordinal);
+    // Built once on a template and shared with its copies (every character copies its machine); a machine
+    // changed once shared takes its own first.
+    private sealed class Tables
+    {
+        public readonly Dictionary<string, string> EntryMethods;
+        public readonly Dictionary<(string From, string Event), string> Transitions;
+        public readonly Dictionary<string, string> AnyTransitions;
+        public bool Shared;
+
+        public Tables()
+        {
+            EntryMethods = new(StringComparer.Ordinal);
+            Transitions = new();
+            AnyTransitions = new(StringComparer.Ordinal);
+        }
+
+        private Tables(Tables other)
+        {
+            EntryMethods = new(other.EntryMethods, StringComparer.Ordinal);
+            Transitions = new(other.Transitions);
+            AnyTransitions = new(other.AnyTransitions, StringComparer.Ordinal);
+        }
+
+        public Tables Own() => Shared ? new Tables(this) : this;
+    }
+
+    [NonSerializedCopy] private Tables? _tables;
     // a copy starts afresh: no state, init not run
     [NonSerializedCopy] private readonly Queue<string> _pending = new();
     [NonSerializedCopy] private bool _busy;
@@ -38,25 +62,34 @@ public sealed class StateMachine : Behaviour
     public StateMachine AddState(string name, string entryMethod)
     {
         ArgumentNullException.ThrowIfNull(name);
-        _entryMethods[name] = entryMethod ?? "";
+        Writable().EntryMethods[name] = entryMethod ?? "";
         return this;
     }
 
     /// <summary>In state <paramref name="from"/>, event <paramref name="eventName"/> goes to <paramref name="to"/>.</summary>
     public StateMachine AddTransition(string from, string eventName, string to)
     {
-        _transitions[(from, eventName)] = to;
+        Writable().Transitions[(from, eventName)] = to;
         return this;
     }
 
     /// <summary>In any state, event <paramref name="eventName"/> goes to <paramref name="to"/>.</summary>
     public StateMachine AddAnyStateTransition(string eventName, string to)
     {
-        _anyTransitions[eventName] = to;
+        Writable().AnyTransitions[eventName] = to;
         return this;
     }
 
-    public bool HasState(string name) => _entryMethods.ContainsKey(name);
+    public bool HasState(string name) => _tables is not null && _tables.EntryMethods.ContainsKey(name);
+
+    private Tables Writable() => _tables = _tables is null ? new Tables() : _tables.Own();
+
+    protected internal override void CopyEngineState(Component source, CloneMap map)
+    {
+        base.CopyEngineState(source, map);
+        _tables = ((StateMachine)source)._tables;
+        if (_tables is not null) _tables.Shared = true;
+    }
 
     /// <summary>Takes the transition of an event from the current state, if there is one; other events are ignored.</summary>
     public void SendEvent(string eventName)
@@ -88,8 +121,8 @@ public sealed class StateMachine : Behaviour
         {
             var e = _pending.Dequeue();
             string? to = null;
-            if (CurrentState is not null) _transitions.TryGetValue((CurrentState, e), out to);
-            if (to is null) _anyTransitions.TryGetValue(e, out to);
+            if (CurrentState is not null && _tables is not null) _tables.Transitions.TryGetValue((CurrentState, e), out to);
+            if (to is null && _tables is not null) _tables.AnyTransitions.TryGetValue(e, out to);
             if (to is not null) Enter(to);
         }
     }
@@ -97,7 +130,7 @@ public sealed class StateMachine : Behaviour
     private void Enter(string state)
     {
         CurrentState = state;
-        if (_entryMethods.TryGetValue(state, out var method))
+        if (_tables is not null && _tables.EntryMethods.TryGetValue(state, out var method))
         {
             if (method.Length > 0) Call(method);
         }

@@ -8,7 +8,8 @@ namespace Tarvex.Engine.Rendering;
 /// </summary>
 public class ShapeRenderer : Renderer
 {
-    [NonSerializedCopy] private readonly ShapeCanvas _canvas = new();
+    // made on the first drawing of its own: copies that share a drawing never need one
+    [NonSerializedCopy] private ShapeCanvas? _canvas;
     private Action<ShapeCanvas>? _draw;
     [NonSerializedCopy] private bool _dirty = true;
     [NonSerializedCopy] private ShapeCanvas? _shared;
@@ -39,7 +40,7 @@ public class ShapeRenderer : Renderer
     [NonSerializedCopy] private bool _ownDrawing;
 
     /// <summary>The drawing as last made (it is cleared before each redraw, so fill it through <see cref="Draw"/>).</summary>
-    public ShapeCanvas Canvas => _shared ?? _canvas;
+    public ShapeCanvas Canvas => _shared ?? (_canvas ??= new ShapeCanvas());
 
     /// <summary>
     /// Draws a finished canvas that several renderers share instead of making its own (none goes back to
@@ -97,12 +98,13 @@ public class ShapeRenderer : Renderer
             ctx.List.AddTriangles(_shared, ctx.LocalToScreen(Transform), Tint, ctx.Clip, this);
             return;
         }
+        var own = _canvas ??= new ShapeCanvas();
         if (Dynamic || _dirty)
         {
-            _canvas.Clear();
-            DrawShape(_canvas);
+            own.Clear();
+            DrawShape(own);
             _dirty = false;
         }
-        ctx.List.AddTriangles(_canvas, ctx.LocalToScreen(Transform), Tint, ctx.Clip, this);
+        ctx.List.AddTriangles(own, ctx.LocalToScreen(Transform), Tint, ctx.Clip, this);
     }
 }

@@ -71,4 +71,24 @@ public class StateMachineTests
         Assert.Equal(["init"], owner.Calls);
         Assert.Null(fsm.CurrentState);
     }
+
+    [Fact]
+    public void A_state_added_to_a_copy_or_its_original_after_copying_stays_with_that_machine()
+    {
+        using var host = Hosts.WithEmptyScene();
+        var (owner, fsm) = Build();
+        var copyFsm = EngineObject.Instantiate(owner.GameObject).GetComponent<StateMachine>()!;
+
+        copyFsm.AddState("Jump", "OnIdle").AddAnyStateTransition("EVENT_JUMP", "Jump");
+        fsm.AddState("Dash", "OnRun");
+        host.Step();
+        fsm.SendEvent("EVENT_JUMP");
+        copyFsm.SendEvent("EVENT_JUMP");
+
+        Assert.Null(fsm.CurrentState);
+        Assert.Equal("Jump", copyFsm.CurrentState);
+        Assert.True(fsm.HasState("Dash"));
+        Assert.False(copyFsm.HasState("Dash"));
+        Assert.True(copyFsm.HasState("Run"));
+    }
 }

@@ -237,4 +237,41 @@ public class ObjectTests
         Assert.NotNull(GameObject.Find("fresh"));
         Assert.NotNull(GameObject.Find("keep/child"));
     }
+
+    public class Containers : Behaviour
+    {
+        public List<Transform> Nodes = new();
+        public Dictionary<string, GameObject> ByName = new(StringComparer.OrdinalIgnoreCase);
+        public Transform[] NodeArray = [];
+        public float[] Weights = [];
+        public List<Vector3> Points = new();
+    }
+
+    [Fact]
+    public void A_copy_gets_its_own_lists_dictionaries_and_arrays_pointing_into_its_own_hierarchy()
+    {
+        using var host = Hosts.WithEmptyScene();
+        var root = new GameObject("root");
+        var child = new GameObject("child");
+        child.Transform.SetParent(root.Transform, false);
+        var outside = new GameObject("outside");
+        var c = root.AddComponent<Containers>();
+        c.Nodes.AddRange([child.Transform, outside.Transform]);
+        c.ByName["child"] = child;
+        c.NodeArray = [child.Transform, outside.Transform];
+        c.Weights = [0.5f, 2f];
+        c.Points.Add(new Vector3(1f, 2f, 3f));
+
+        var copy = EngineObject.Instantiate(c);
+        var copyChild = copy.Transform.Find("child")!;
+
+        Assert.NotSame(c.Nodes, copy.Nodes);
+        Assert.Equal([copyChild, outside.Transform], copy.Nodes);
+        Assert.Same(copyChild.GameObject, copy.ByName["CHILD"]);
+        Assert.Equal([copyChild, outside.Transform], copy.NodeArray);
+        Assert.NotSame(c.Weights, copy.Weights);
+        Assert.Equal([0.5f, 2f], copy.Weights);
+        Assert.Equal([new Vector3(1f, 2f, 3f)], copy.Points);
+        Assert.NotSame(c.Points, copy.Points);
+    }
 }

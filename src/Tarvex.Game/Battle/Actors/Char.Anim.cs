@@ -294,16 +294,18 @@ public partial class Char
         return src;
     }
 
+    // A loop is made when it is first heard: fading out one never made would build a silent source.
+    private bool HasMoveLoop => mCharData is not null && mCharData.MoveSound != eSoundType.NONE;
+
     public virtual void PlayMoveSound()
     {
-        var move = MoveSound;
-        var idle = IdleSound;
-        if (move != null)
+        if (HasMoveLoop)
         {
-            if (idle != null) StartCoroutine(Sound.FadeOut(idle, SoundFadeTime));
-            StartCoroutine(Sound.FadeIn(move, SoundFadeTime, 1f));
+            if (mIdleSound != null) StartCoroutine(Sound.FadeOut(mIdleSound, SoundFadeTime));
+            StartCoroutine(Sound.FadeIn(MoveSound, SoundFadeTime, 1f));
             return;
         }
+        var idle = IdleSound;
         if (idle == null) return;
         if (!idle.IsPlaying) idle.Play();
         idle.Volume = 0.6f;
@@ -314,11 +316,10 @@ public partial class Char
 
     public virtual void PlayIdleSound()
     {
-        var move = MoveSound;
         var idle = IdleSound;
-        if (move != null)
+        if (HasMoveLoop)
         {
-            StartCoroutine(Sound.FadeOut(move, SoundFadeTime));
+            if (mMoveSound != null) StartCoroutine(Sound.FadeOut(mMoveSound, SoundFadeTime));
             if (idle != null) StartCoroutine(Sound.FadeIn(idle, SoundFadeTime, 1f));
             return;
         }

@@ -87,7 +87,10 @@ public partial class Char
     {
         AnimTransformDic.Clear();
         if (mCharData is null || mModel == null) return;
-        foreach (var row in ANIMDATA.GetInfos(mCharData.PrefabName))
+        var rows = ANIMDATA.GetInfos(mCharData.PrefabName);
+        // sized once: it would grow step by step for every new character
+        AnimTransformDic.EnsureCapacity(rows.Count);
+        foreach (var row in rows)
         {
             var node = mModel.Transform.Find(row.NodePath);
             if (node == null) continue;
@@ -338,15 +341,30 @@ public partial class Char
 
     public virtual void SetSoringLayer(eSortingLayerType type) => Util.SetSortingLayer(GameObject, EnumName<eSortingLayerType>.Of(type));
 
+    // A renderer takes a material of its own only for values of its own (the clip shader, the second
+    // tint): a copy per rig part made every new character a dozen materials, and the colour reaches the
+    // screen as the tint anyway.
     public void UpdateShader()
     {
-        string shader = IsClipObject ? CharNode.ClipShader : CharNode.Shader;
         foreach (var r in mMyRenderers)
         {
             if (r == null) continue;
-            var m = r.GetDrawnMaterial();
-            if (m is null || m.Shader != shader) r.GetMaterial().Shader = shader;
+            if (IsClipObject)
+            {
+                var m = r.GetDrawnMaterial();
+                if (m is null || m.Shader != CharNode.ClipShader) r.GetMaterial().Shader = CharNode.ClipShader;
+            }
+            else if (OwnMaterial(r) is { } own)
+            {
+                own.Shader = CharNode.Shader;
+            }
         }
+    }
+
+    private static Material? OwnMaterial(Renderer r)
+    {
+        var drawn = r.GetDrawnMaterial();
+        return drawn is null || ReferenceEquals(drawn, r.GetSharedMaterial()) ? null : drawn;
     }
 
     public void SetMatColor(Color c)
@@ -355,7 +373,8 @@ public partial class Char
         foreach (var r in mMyRenderers)
         {
             if (r == null) continue;
-            r.GetMaterial().Color = c;
+            // a material made later takes the tint as its colour
+            if (OwnMaterial(r) is { } own) own.Color = c;
             r.Tint = c;
         }
     }

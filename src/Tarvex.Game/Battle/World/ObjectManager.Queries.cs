@@ -113,8 +113,18 @@ public partial class ObjectManager
         return false;
     }
 
+    // asked by a bomber each frame: answered without building the list
     public bool IsInRangeTargetPos(Char? owner, eUnitType targetUnitType)
-        => IsInScreen(owner) && GetTartgetsByTargetPos(owner, 0f).Exists(c => c.UnitType == targetUnitType);
+    {
+        if (!IsInScreen(owner)) return false;
+        var list = CharList;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (c != null && IsCandidate(owner!, c) && IsInRangeTargetPos(owner, c, 0f) && c.UnitType == targetUnitType) return true;
+        }
+        return false;
+    }
 
     // ---- target choice ----
 

@@ -77,6 +77,18 @@ public partial class SpawnSystem : Singleton<SpawnSystem>
             SpawnTimeMax = stage.SpawnTimeMax;
         }
         InitEnemySpawnData();
+        PrewarmStageModels();
+    }
+
+    // The stage's enemy models are built now, at the battle's load, not in the frame their first one comes.
+    private void PrewarmStageModels()
+    {
+        var resources = EngineRuntime.Current.Resources;
+        foreach (var d in EnemySpawnDataList)
+        {
+            var row = CHARINFO.GetInfo(d.CharIndex, false);
+            if (row is not null) resources.LoadTemplate(CharNode.ModelRoot + row.PrefabName + CharNode.ModelSuffix);
+        }
     }
 
     /// <summary>The battle call-outs with the spawner's answers to the enemy pick laid over them.</summary>
