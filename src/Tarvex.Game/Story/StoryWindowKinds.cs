@@ -1,5 +1,6 @@
 using Tarvex.Engine.Ui;
 using N = Tarvex.ScenarioWindowNodes;
+using static Tarvex.TemplateParts;
 
 namespace Tarvex;
 
@@ -17,14 +18,6 @@ public static class StoryWindowKinds
         window.WindowType = type;
         window.IsPopup = false;
         window.UsedScene = eScene.All;
-    }
-
-    private static T? Find<T>(GameObject root, string path) where T : Component
-    {
-        var t = root.Transform.Find(path);
-        if (t == null) return null;
-        var c = t.GameObject.GetComponent<T>();
-        return c == null ? null : c;
     }
 
     private static UIWindowScenario AttachScenario(GameObject go)

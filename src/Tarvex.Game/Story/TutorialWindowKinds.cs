@@ -1,5 +1,6 @@
 using Tarvex.Engine.Ui;
 using N = Tarvex.TutorialWindowNodes;
+using static Tarvex.TemplateParts;
 
 namespace Tarvex;
 
@@ -23,14 +24,6 @@ public static class TutorialWindowKinds
     public static KeyedCurve NudgeCurve() => new(
         (0f, 0f), (0.125f, 0.146f), (0.25f, 0.5f), (0.375f, 0.854f), (0.5f, 1f),
         (0.625f, 0.854f), (0.75f, 0.5f), (0.875f, 0.146f), (1f, 0f));
-
-    private static T? Find<T>(GameObject root, string path) where T : Component
-    {
-        var t = root.Transform.Find(path);
-        if (t == null) return null;
-        var c = t.GameObject.GetComponent<T>();
-        return c == null ? null : c;
-    }
 
     private static UIWindowTutorial AttachTutorial(GameObject go)
     {

@@ -1,5 +1,6 @@
 using Tarvex.Engine.Ui;
 using N = Tarvex.BattleWindowNodes;
+using static Tarvex.TemplateParts;
 
 namespace Tarvex;
 
@@ -22,20 +23,6 @@ public static class BattleWindowKinds
         window.WindowType = type;
         window.IsPopup = type == eUIWindowType.UIWindowGamePause;
         window.UsedScene = eScene.Game;
-    }
-
-    private static T? Find<T>(GameObject root, string path) where T : Component
-    {
-        var t = root.Transform.Find(path);
-        if (t == null) return null;
-        var c = t.GameObject.GetComponent<T>();
-        return c == null ? null : c;
-    }
-
-    private static GameObject? Node(GameObject root, string path)
-    {
-        var t = root.Transform.Find(path);
-        return t == null ? null : t.GameObject;
     }
 
     private static UIWindowGameBottom AttachBottom(GameObject go)

@@ -1,5 +1,6 @@
 using Tarvex.Engine.Ui;
 using N = Tarvex.LobbyMedalNodes;
+using static Tarvex.TemplateParts;
 
 namespace Tarvex;
 
@@ -19,14 +20,6 @@ public static class LobbyMedalKinds
         // the attendance is a popup over the lobby, so the back key closes it first
         window.IsPopup = type == eUIWindowType.UIWindowLobbyAttend;
         window.UsedScene = eScene.Lobby;
-    }
-
-    private static T? Find<T>(GameObject root, string path) where T : Component
-    {
-        var t = root.Transform.Find(path);
-        if (t == null) return null;
-        var c = t.GameObject.GetComponent<T>();
-        return c == null ? null : c;
     }
 
     private static UIWindowLobbyMedal AttachMedal(GameObject go)

@@ -1,6 +1,7 @@
 using Tarvex.Engine.Ui;
 using N = Tarvex.LobbyShopNodes;
 using O = Tarvex.LobbyOptionNodes;
+using static Tarvex.TemplateParts;
 
 namespace Tarvex;
 
@@ -21,14 +22,6 @@ public static class LobbyShopWindowKinds
         // the shop is a menu window the bottom menu opens and closes; the other two sit on top
         window.IsPopup = type != eUIWindowType.UIWindowLobbyVIP;
         window.UsedScene = eScene.Lobby;
-    }
-
-    private static T? Find<T>(GameObject root, string path) where T : Component
-    {
-        var t = root.Transform.Find(path);
-        if (t == null) return null;
-        var c = t.GameObject.GetComponent<T>();
-        return c == null ? null : c;
     }
 
     private static UIWindowLobbyVIP AttachShop(GameObject go)

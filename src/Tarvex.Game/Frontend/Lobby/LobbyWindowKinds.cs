@@ -1,5 +1,6 @@
 using Tarvex.Engine.Ui;
 using N = Tarvex.LobbyNodes;
+using static Tarvex.TemplateParts;
 
 namespace Tarvex;
 
@@ -20,14 +21,6 @@ public static class LobbyWindowKinds
         window.WindowType = type;
         window.IsPopup = false;
         window.UsedScene = eScene.Lobby;
-    }
-
-    private static T? Find<T>(GameObject root, string path) where T : Component
-    {
-        var t = root.Transform.Find(path);
-        if (t == null) return null;
-        var c = t.GameObject.GetComponent<T>();
-        return c == null ? null : c;
     }
 
     private static UIWindowLobbyBG AttachBG(GameObject go)

@@ -1,5 +1,6 @@
 using Tarvex.Engine.Ui;
 using N = Tarvex.LobbyHeroNodes;
+using static Tarvex.TemplateParts;
 
 namespace Tarvex;
 
@@ -68,14 +69,6 @@ public partial class UIWindowLobbyHero
         w.ToggleAll = Find<UIToggle>(go, N.ToggleAll);
         w.ToggleBuyed = Find<UIToggle>(go, N.ToggleBuyed);
         w.ToggleBuy = Find<UIToggle>(go, N.ToggleBuy);
-    }
-
-    private static T? Find<T>(GameObject root, string path) where T : Component
-    {
-        var t = root.Transform.Find(path);
-        if (t == null) return null;
-        var c = t.GameObject.GetComponent<T>();
-        return c == null ? null : c;
     }
 
     private static UIProgressBar? Bar(GameObject go, string path)

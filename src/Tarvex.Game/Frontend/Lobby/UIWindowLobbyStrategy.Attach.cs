@@ -1,5 +1,6 @@
 using Tarvex.Engine.Ui;
 using N = Tarvex.LobbyStrategyNodes;
+using static Tarvex.TemplateParts;
 
 namespace Tarvex;
 
@@ -59,13 +60,5 @@ public partial class UIWindowLobbyStrategy
         }
         var mark = go.Transform.Find(N.NewMarkTemplate);
         w.Prefab_NewMark = mark == null ? null : mark.GameObject;
-    }
-
-    private static T? Find<T>(GameObject root, string path) where T : Component
-    {
-        var t = root.Transform.Find(path);
-        if (t == null) return null;
-        var c = t.GameObject.GetComponent<T>();
-        return c == null ? null : c;
     }
 }
