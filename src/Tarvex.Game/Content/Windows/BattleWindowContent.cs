@@ -41,21 +41,7 @@ public static class BattleWindowContent
     }
 
     private static void Add(EngineRuntime rt, Action<eUIWindowType, GameObject> attach, eUIWindowType type, int depth, Action<GameObject> build)
-    {
-        rt.Resources.RegisterTemplate(WindowContent.WindowPath(type), () =>
-        {
-            var go = new GameObject(type.ToString()) { Layer = UIRoot.DefaultLayer };
-            var panel = go.AddComponent<UIPanel>();
-            panel.Depth = depth;
-            panel.SortingLayerName = nameof(eSortingLayerType.UI);
-            var w = go.AddComponent<UIWidget>();
-            w.Width = Screen.Width;
-            w.Height = Screen.Height;
-            build(go);
-            attach(type, go);
-            return go;
-        });
-    }
+        => WindowContent.RegisterWindow(rt, type, depth, build, attach);
 
     // ---- control bar ----
 

@@ -38,19 +38,7 @@ public static class LobbyCampaignContent
         ArgumentNullException.ThrowIfNull(rt);
         ArgumentNullException.ThrowIfNull(attach);
         LobbyCampaignSprites.Register(rt.Rendering.Sprites);
-        rt.Resources.RegisterTemplate(WindowContent.WindowPath(eUIWindowType.UIWindowLobbyCampaign), () =>
-        {
-            var go = new GameObject(nameof(eUIWindowType.UIWindowLobbyCampaign)) { Layer = UIRoot.DefaultLayer };
-            var panel = go.AddComponent<UIPanel>();
-            panel.Depth = Depth;
-            panel.SortingLayerName = nameof(eSortingLayerType.UI);
-            var w = go.AddComponent<UIWidget>();
-            w.Width = Screen.Width;
-            w.Height = Screen.Height;
-            Build(go);
-            attach(eUIWindowType.UIWindowLobbyCampaign, go);
-            return go;
-        });
+        WindowContent.RegisterWindow(rt, eUIWindowType.UIWindowLobbyCampaign, Depth, Build, attach);
     }
 
     private static UISprite Pic(GameObject parent, string name, string sprite, int w, int h, Vector2 pos, int depth)

@@ -29,19 +29,7 @@ public static class LobbyHeroContent
         ArgumentNullException.ThrowIfNull(rt);
         ArgumentNullException.ThrowIfNull(attach);
         LobbyHeroSprites.Register(rt.Rendering.Sprites);
-        rt.Resources.RegisterTemplate(WindowContent.WindowPath(eUIWindowType.UIWindowLobbyHero), () =>
-        {
-            var go = new GameObject(nameof(eUIWindowType.UIWindowLobbyHero)) { Layer = UIRoot.DefaultLayer };
-            var panel = go.AddComponent<UIPanel>();
-            panel.Depth = Depth;
-            panel.SortingLayerName = nameof(eSortingLayerType.UI);
-            var w = go.AddComponent<UIWidget>();
-            w.Width = Screen.Width;
-            w.Height = Screen.Height;
-            Build(go);
-            attach(go);
-            return go;
-        });
+        WindowContent.RegisterWindow(rt, eUIWindowType.UIWindowLobbyHero, Depth, Build, (_, go) => attach(go));
         LobbyHeroGallery.Register(rt);
     }
 

@@ -26,8 +26,8 @@ public static class LobbyOptionContent
         ArgumentNullException.ThrowIfNull(rt);
         ArgumentNullException.ThrowIfNull(attach);
         LobbyShopSprites.Register(rt.Rendering.Sprites);
-        LobbyShopContent.Template(rt, attach, eUIWindowType.UIWindowLobbyOption, OptionDepth, BuildOption);
-        LobbyShopContent.Template(rt, attach, eUIWindowType.UIWindowLobbyProducer, ProducerDepth, BuildProducer);
+        WindowContent.RegisterWindow(rt, eUIWindowType.UIWindowLobbyOption, OptionDepth, BuildOption, attach);
+        WindowContent.RegisterWindow(rt, eUIWindowType.UIWindowLobbyProducer, ProducerDepth, BuildProducer, attach);
     }
 
     private static void BuildOption(GameObject go)

@@ -25,32 +25,7 @@ public static class LobbyShopContent
         ArgumentNullException.ThrowIfNull(rt);
         ArgumentNullException.ThrowIfNull(attach);
         LobbyShopSprites.Register(rt.Rendering.Sprites);
-        Template(rt, attach, eUIWindowType.UIWindowLobbyVIP, Depth, Build);
-    }
-
-    /// <summary>Registers a window's template by the path the window manager asks for.</summary>
-    internal static void Template(EngineRuntime rt, Action<eUIWindowType, GameObject> attach, eUIWindowType type, int depth, Action<GameObject> build)
-    {
-        rt.Resources.RegisterTemplate(WindowContent.WindowPath(type), () =>
-        {
-            var go = Root(type, depth);
-            build(go);
-            attach(type, go);
-            return go;
-        });
-    }
-
-    /// <summary>A window's object: a screen-sized widget and a panel at a depth, on the UI layer.</summary>
-    internal static GameObject Root(eUIWindowType type, int depth)
-    {
-        var go = new GameObject(type.ToString()) { Layer = UIRoot.DefaultLayer };
-        var panel = go.AddComponent<UIPanel>();
-        panel.Depth = depth;
-        panel.SortingLayerName = nameof(eSortingLayerType.UI);
-        var w = go.AddComponent<UIWidget>();
-        w.Width = Screen.Width;
-        w.Height = Screen.Height;
-        return go;
+        WindowContent.RegisterWindow(rt, eUIWindowType.UIWindowLobbyVIP, Depth, Build, attach);
     }
 
     internal static UISprite Pic(GameObject parent, string name, string sprite, int w, int h, Vector2 pos, int depth)

@@ -28,19 +28,7 @@ public static class LobbyStrategyContent
         ArgumentNullException.ThrowIfNull(rt);
         ArgumentNullException.ThrowIfNull(attach);
         LobbyStrategySprites.Register(rt.Rendering.Sprites);
-        rt.Resources.RegisterTemplate(WindowContent.WindowPath(eUIWindowType.UIWindowLobbyStrategy), () =>
-        {
-            var go = new GameObject(nameof(eUIWindowType.UIWindowLobbyStrategy)) { Layer = UIRoot.DefaultLayer };
-            var panel = go.AddComponent<UIPanel>();
-            panel.Depth = Depth;
-            panel.SortingLayerName = nameof(eSortingLayerType.UI);
-            var w = go.AddComponent<UIWidget>();
-            w.Width = Screen.Width;
-            w.Height = Screen.Height;
-            Build(go);
-            attach(eUIWindowType.UIWindowLobbyStrategy, go);
-            return go;
-        });
+        WindowContent.RegisterWindow(rt, eUIWindowType.UIWindowLobbyStrategy, Depth, Build, attach);
     }
 
     private static UISprite Pic(GameObject parent, string name, string sprite, int w, int h, Vector2 pos, int depth, bool sliced = false)

@@ -37,21 +37,7 @@ public static class LobbyWindowContent
     }
 
     private static void Template(EngineRuntime rt, Action<eUIWindowType, GameObject> attach, eUIWindowType type, int depth, Action<GameObject> build)
-    {
-        rt.Resources.RegisterTemplate(WindowContent.WindowPath(type), () =>
-        {
-            var go = new GameObject(type.ToString()) { Layer = UIRoot.DefaultLayer };
-            var panel = go.AddComponent<UIPanel>();
-            panel.Depth = depth;
-            panel.SortingLayerName = nameof(eSortingLayerType.UI);
-            var w = go.AddComponent<UIWidget>();
-            w.Width = Screen.Width;
-            w.Height = Screen.Height;
-            build(go);
-            attach(type, go);
-            return go;
-        });
-    }
+        => WindowContent.RegisterWindow(rt, type, depth, build, attach);
 
     private static UISprite Pic(GameObject parent, string name, string sprite, int w, int h, Vector2 pos, int depth)
         => WindowContent.Sprite(parent, N.Atlas, name, sprite, w, h, pos, depth);

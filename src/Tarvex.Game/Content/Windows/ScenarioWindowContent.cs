@@ -33,19 +33,7 @@ public static class ScenarioWindowContent
         ArgumentNullException.ThrowIfNull(rt);
         ArgumentNullException.ThrowIfNull(attach);
         ScenarioSprites.Register(rt.Rendering.Sprites);
-        rt.Resources.RegisterTemplate(WindowContent.WindowPath(eUIWindowType.UIWindowScenario), () =>
-        {
-            var go = new GameObject(nameof(eUIWindowType.UIWindowScenario)) { Layer = UIRoot.DefaultLayer };
-            var panel = go.AddComponent<UIPanel>();
-            panel.Depth = Depth;
-            panel.SortingLayerName = nameof(eSortingLayerType.UI);
-            var w = go.AddComponent<UIWidget>();
-            w.Width = Screen.Width;
-            w.Height = Screen.Height;
-            Build(go);
-            attach(eUIWindowType.UIWindowScenario, go);
-            return go;
-        });
+        WindowContent.RegisterWindow(rt, eUIWindowType.UIWindowScenario, Depth, Build, attach);
     }
 
     private static UISprite Pic(GameObject parent, string name, string sprite, int w, int h, Vector2 pos, int depth)

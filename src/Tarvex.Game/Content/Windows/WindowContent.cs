@@ -41,8 +41,20 @@ public static class WindowContent
         return go;
     }
 
+    /// <summary>Registers a window's template by the path the window manager asks for: its object, built, then given its behaviour.</summary>
+    internal static void RegisterWindow(EngineRuntime rt, eUIWindowType type, int depth, Action<GameObject> build, Action<eUIWindowType, GameObject> attach)
+    {
+        rt.Resources.RegisterTemplate(WindowPath(type), () =>
+        {
+            var go = WindowRoot(type.ToString(), depth);
+            build(go);
+            attach(type, go);
+            return go;
+        });
+    }
+
     /// <summary>The object of a window: a screen-sized widget and a panel at a depth, on the UI layer.</summary>
-    private static GameObject Window<T>(string name, int depth, bool popup, out T window) where T : UIWindow, new()
+    internal static GameObject WindowRoot(string name, int depth)
     {
         var go = new GameObject(name) { Layer = UIRoot.DefaultLayer };
         var panel = go.AddComponent<UIPanel>();
@@ -51,6 +63,12 @@ public static class WindowContent
         var w = go.AddComponent<UIWidget>();
         w.Width = Screen.Width;
         w.Height = Screen.Height;
+        return go;
+    }
+
+    private static GameObject Window<T>(string name, int depth, bool popup, out T window) where T : UIWindow, new()
+    {
+        var go = WindowRoot(name, depth);
         window = go.AddComponent<T>();
         window.IsPopup = popup;
         window.WindowType = Enum.Parse<eUIWindowType>(name);
