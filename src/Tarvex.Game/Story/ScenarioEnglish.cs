@@ -10,7 +10,7 @@ public static class ScenarioEnglish
     public static string Shown(DisplayReplacement table, string text)
     {
         ArgumentNullException.ThrowIfNull(table);
-        return USER.Record.LanguageType == eLanguageType.ENG ? table.Apply(text) : text;
+        return table.InEnglishGame(text);
     }
 
     /// <summary>The Text label's font size the page rows were wrapped at.</summary>

@@ -36,13 +36,7 @@ public static class LobbyHeroGallery
 
     private static void Build(eLanguageType language, int steps, bool info)
     {
-        var cam = new GameObject("Main Camera").AddComponent<Camera>();
-        cam.Tag = "MainCamera";
-        cam.OrthographicSize = 3.6f;
-        cam.ClearColor = true;
-        cam.BackgroundColor = new Color(0.3f, 0.34f, 0.3f);
-        cam.CullingMask = ~(1 << Tarvex.Engine.Ui.UIRoot.DefaultLayer);
-        cam.Transform.Position = new Vector3(0, 0, -10);
+        WindowGallery.Camera(new Color(0.3f, 0.34f, 0.3f));
         var back = new GameObject("Backdrop").AddComponent<ShapeRenderer>();
         back.SortingLayerName = nameof(eSortingLayerType.BG);
         back.Draw = DrawBackdrop;

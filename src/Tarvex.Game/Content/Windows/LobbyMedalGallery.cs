@@ -24,13 +24,7 @@ public static class LobbyMedalGallery
 
     private static void Build(eUIWindowType window, bool english)
     {
-        var cam = new GameObject("Main Camera").AddComponent<Camera>();
-        cam.Tag = "MainCamera";
-        cam.OrthographicSize = 3.6f;
-        cam.ClearColor = true;
-        cam.BackgroundColor = new Color(0.3f, 0.34f, 0.3f);
-        cam.CullingMask = ~(1 << Tarvex.Engine.Ui.UIRoot.DefaultLayer);
-        cam.Transform.Position = new Vector3(0, 0, -10);
+        WindowGallery.Camera(new Color(0.3f, 0.34f, 0.3f));
         var backdrop = new GameObject("Backdrop").AddComponent<ShapeRenderer>();
         backdrop.SortingLayerName = nameof(eSortingLayerType.BG);
         backdrop.Draw = DrawBackdrop;

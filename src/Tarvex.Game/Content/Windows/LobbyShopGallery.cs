@@ -30,13 +30,7 @@ public static class LobbyShopGallery
 
     private static void Build(eUIWindowType type, bool english, bool bayTab, bool owned)
     {
-        var cam = new GameObject("Main Camera").AddComponent<Camera>();
-        cam.Tag = "MainCamera";
-        cam.OrthographicSize = 3.6f;
-        cam.ClearColor = true;
-        cam.BackgroundColor = new Color(0.4f, 0.5f, 0.5f);
-        cam.CullingMask = ~(1 << Tarvex.Engine.Ui.UIRoot.DefaultLayer);
-        cam.Transform.Position = new Vector3(0, 0, -10);
+        WindowGallery.Camera(new Color(0.4f, 0.5f, 0.5f));
         var ground = new GameObject("Backdrop").AddComponent<ShapeRenderer>();
         ground.SortingLayerName = nameof(eSortingLayerType.BG);
         ground.Draw = DrawBackdrop;

@@ -24,13 +24,7 @@ public static class LobbyStrategyGallery
 
     private static void Build(eLanguageType language)
     {
-        var cam = new GameObject("Main Camera").AddComponent<Camera>();
-        cam.Tag = "MainCamera";
-        cam.OrthographicSize = 3.6f;
-        cam.ClearColor = true;
-        cam.BackgroundColor = new Color(0.24f, 0.27f, 0.22f);
-        cam.CullingMask = ~(1 << Tarvex.Engine.Ui.UIRoot.DefaultLayer);
-        cam.Transform.Position = new Vector3(0, 0, -10);
+        WindowGallery.Camera(new Color(0.24f, 0.27f, 0.22f));
         var ground = new GameObject("Backdrop").AddComponent<ShapeRenderer>();
         ground.SortingLayerName = nameof(eSortingLayerType.BG);
         ground.Draw = DrawBackdrop;

@@ -20,13 +20,7 @@ public static class TutorialGallery
 
     public static void Build()
     {
-        var cam = new GameObject("Main Camera").AddComponent<Camera>();
-        cam.Tag = "MainCamera";
-        cam.OrthographicSize = 3.6f;
-        cam.ClearColor = true;
-        cam.BackgroundColor = new Color(0.55f, 0.45f, 0.42f);
-        cam.CullingMask = ~(1 << Tarvex.Engine.Ui.UIRoot.DefaultLayer);
-        cam.Transform.Position = new Vector3(0, 0, -10);
+        WindowGallery.Camera(new Color(0.55f, 0.45f, 0.42f));
         var field = new GameObject("Backdrop").AddComponent<ShapeRenderer>();
         field.SortingLayerName = nameof(eSortingLayerType.BG);
         field.Draw = DrawField;

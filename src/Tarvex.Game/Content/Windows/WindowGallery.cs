@@ -25,15 +25,22 @@ public static class WindowGallery
         new[] { Question, NotEnough, Waiting, "Confirm Cancel" }
             .Concat(Medals.Select(m => m.Text));
 
-    public static void Build()
+    /// <summary>The world camera of a gallery: the design screen's size, the given sky, windows left to their own camera.</summary>
+    internal static Camera Camera(Color background)
     {
         var cam = new GameObject("Main Camera").AddComponent<Camera>();
         cam.Tag = "MainCamera";
         cam.OrthographicSize = 3.6f;
         cam.ClearColor = true;
-        cam.BackgroundColor = new Color(0.46f, 0.6f, 0.66f);
+        cam.BackgroundColor = background;
         cam.CullingMask = ~(1 << Tarvex.Engine.Ui.UIRoot.DefaultLayer);
         cam.Transform.Position = new Vector3(0, 0, -10);
+        return cam;
+    }
+
+    public static void Build()
+    {
+        Camera(new Color(0.46f, 0.6f, 0.66f));
         var ground = new GameObject("Backdrop").AddComponent<ShapeRenderer>();
         ground.SortingLayerName = nameof(eSortingLayerType.BG);
         ground.Draw = DrawBackdrop;

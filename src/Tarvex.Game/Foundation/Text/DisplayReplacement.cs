@@ -28,6 +28,9 @@ public sealed class DisplayReplacement
         return false;
     }
 
+    /// <summary>What a label shows of <paramref name="shown"/>: the replacement in an English game, the text itself in a Korean one.</summary>
+    public string InEnglishGame(string? shown) => USER.Record.LanguageType == eLanguageType.ENG ? Apply(shown) : shown ?? "";
+
     /// <summary>The replacement of <paramref name="shown"/>, or what <paramref name="unmatched"/> makes of it (by default the text unchanged).</summary>
     public string Apply(string? shown, Func<string, string>? unmatched = null)
     {

@@ -8,7 +8,7 @@ public partial class MedalLayoutItem
     /// The card's text as an English game shows it: a text the site's table knows becomes its English,
     /// any other stays as the text table gave it (a name the table does not know keeps its own name).
     /// </summary>
-    private static string English(DisplayReplacement table, string shown) => IsEnglish ? table.Apply(shown) : shown;
+    private static string English(DisplayReplacement table, string shown) => table.InEnglishGame(shown);
 
     public const string AlexDescEnglish = "[D2DCB4]As commander. [FF7800]\"Highest honor\"[-]arrive.";
     public const string RhinosDescEnglish = "[D2DCB4]Loopholes in strategic support\nI can't even find it.";

@@ -15,7 +15,7 @@ public partial class UIWindowLobbyMain
     {
         if (SaleStatus == null) return;
         string text = STRING.GET(SaleTimeManager.IsEvent ? "text_ui_saletime_cur" : "text_ui_saletime_next", "{0}");
-        SaleStatus.Text = USER.Record.LanguageType == eLanguageType.ENG ? SaleCaptionTable.Apply(text) : text;
+        SaleStatus.Text = SaleCaptionTable.InEnglishGame(text);
     }
 
     /// <summary>The two numbers of the countdown: hours and minutes, or minutes and seconds in the last hour.</summary>

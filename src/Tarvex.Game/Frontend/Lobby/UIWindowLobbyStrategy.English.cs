@@ -6,7 +6,7 @@ public partial class UIWindowLobbyStrategy
 {
     /// <summary>What a label shows of a text: the table's English in an English game, the text itself in a Korean one.</summary>
     private static string English(DisplayReplacement table, string text)
-        => USER.Record.LanguageType == eLanguageType.ENG ? table.Apply(text) : text;
+        => table.InEnglishGame(text);
 
     /// <summary>
     /// A money amount as the window writes it: the money text in a Korean game, plain digits and "$" in an

@@ -34,9 +34,7 @@ public partial class UIWindowLobbyVIP
 
     public static readonly DisplayReplacement PriceTable = new([("10조 베이", "10000000000000$"), ("20,000원", "20,000circle")]);
 
-    private static bool English => USER.Record.LanguageType == eLanguageType.ENG;
-
-    private static string Shown(DisplayReplacement table, string text) => English ? table.Apply(text) : text;
+    private static string Shown(DisplayReplacement table, string text) => table.InEnglishGame(text);
 
     public void SetItemInfo()
     {

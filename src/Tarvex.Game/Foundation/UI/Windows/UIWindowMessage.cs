@@ -57,10 +57,6 @@ public class UIWindowMessage : UIWindow
         Wire(CancelBtn2, OnCancel);
     }
 
-    // the tables turn Korean into English: a Korean game keeps its own texts
-    private static string InEnglish(DisplayReplacement table, string text)
-        => USER.Record.LanguageType == eLanguageType.ENG ? table.Apply(text) : text;
-
     private static void Wire(UIButton? btn, Action handler)
     {
         if (btn != null) btn.OnClick += handler;
@@ -68,7 +64,7 @@ public class UIWindowMessage : UIWindow
 
     public void ShowMsg(eMessageType type, string msg, MsgCallBackDelegate? msgCallBack)
     {
-        if (Text != null) Text.Text = InEnglish(TextTable, msg);
+        if (Text != null) Text.Text = TextTable.InEnglishGame(msg);
         // a callback still pending from an earlier message is dropped uncalled
         MsgCallback = msgCallBack;
         Util.SetActive(OKBtn, false);
@@ -105,7 +101,7 @@ public class UIWindowMessage : UIWindow
         if (btn == null) return;
         Util.SetActive(btn, true);
         var label = btn.GetComponentInChildren<UILabel>(true);
-        if (label != null) label.Text = InEnglish(CaptionTable, text);
+        if (label != null) label.Text = CaptionTable.InEnglishGame(text);
     }
 
     public void OnOK()
