@@ -212,7 +212,23 @@ public sealed class AnimationState
         return this;
     }
 
-    internal void CopySettingsFrom(AnimationState s, CloneMap map)
+    // A kept player's state made as a new copy's would be: stopped, rewound, the template's settings.
+    internal void ResetLike(AnimationState s, Func<Transform, Transform?> remap)
+    {
+        TakeSettings(s);
+        _finishing = false;
+        _queueMode = default;
+        _queuePlayMode = default;
+        _queueFade = 0f;
+        _mixing?.Clear();
+        _maskVersion = -1;
+        if (s._mixing is not { Count: > 0 } from) return;
+        _mixing ??= new List<(Transform Node, bool Recursive)>(from.Count);
+        foreach (var (node, recursive) in from)
+            if (remap(node) is { } mine) _mixing.Add((mine, recursive));
+    }
+
+    private void TakeSettings(AnimationState s)
     {
         WrapMode = s.WrapMode;
         _layer = s._layer;
@@ -227,6 +243,11 @@ public sealed class AnimationState
         _fadeLength = s._fadeLength;
         _fadeElapsed = s._fadeElapsed;
         _stopWhenFaded = s._stopWhenFaded;
+    }
+
+    internal void CopySettingsFrom(AnimationState s, CloneMap map)
+    {
+        TakeSettings(s);
         if (s._mixing is not { Count: > 0 } from) return;
         _mixing ??= new List<(Transform Node, bool Recursive)>(from.Count);
         foreach (var (node, recursive) in from) _mixing.Add((map.Remap(node)!, recursive));

@@ -91,6 +91,17 @@ public sealed class StateMachine : Behaviour
         if (_tables is not null) _tables.Shared = true;
     }
 
+    /// <summary>For a machine kept for reuse: afresh again, as a new copy is (no state, init not run, nothing pending).</summary>
+    public void ResetForReuse()
+    {
+        _pending.Clear();
+        _busy = false;
+        _initialized = false;
+        _warnedNoOwner = false;
+        CurrentState = null;
+        Owner = null;
+    }
+
     /// <summary>Takes the transition of an event from the current state, if there is one; other events are ignored.</summary>
     public void SendEvent(string eventName)
     {

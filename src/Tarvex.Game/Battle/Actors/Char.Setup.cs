@@ -65,7 +65,9 @@ public partial class Char
     {
         if (mCharData is null) return;
         string path = CharNode.ModelRoot + mCharData.PrefabName + CharNode.ModelSuffix;
-        var model = Util.LoadResource(path, MyTransform, true);
+        var registry = ObjectManager.INSTANCE;
+        var model = KeepsModel && registry != null ? registry.TakeModel(path, MyTransform) : null;
+        if (model == null) model = Util.LoadResource(path, MyTransform, true);
         if (model == null)
         {
             // a row without a model still fights as an invisible box rather than breaking the battle
@@ -73,6 +75,7 @@ public partial class Char
             return;
         }
         mModel = model;
+        mModelPath = path;
         model.Transform.LocalPosition = new Vector3(0f, 0f, -1f);
         Anim = model.GetComponent<Animation>();
         var fsm = model.GetComponent<StateMachine>();
@@ -81,6 +84,31 @@ public partial class Char
             fsm.Owner = this;
             if (GetComponent<StateMachine>() == null) mFSM = fsm;
         }
+    }
+
+    [NonSerializedCopy] private string? mModelPath;
+
+    /// <summary>
+    /// Whether the model goes on to a later character of its kind when this one is removed: the field's
+    /// ordinary units, not the hero, bosses or the characters of screens and stories.
+    /// </summary>
+    public bool KeepsModel
+    {
+        get
+        {
+            var type = GetType();
+            return type == typeof(Char) || type == typeof(HelicopterChar) || type == typeof(DroneChar)
+                || type == typeof(FighterChar) || type == typeof(IEDChar);
+        }
+    }
+
+    /// <summary>Takes the model off this character, which is about to go, with its template path; none without one.</summary>
+    internal (GameObject Model, string Path)? TakeOffModel()
+    {
+        if (mModel == null || mModelPath is null) return null;
+        var model = mModel;
+        mModel = null;
+        return (model, mModelPath);
     }
 
     private void RegisterNodes()

@@ -271,7 +271,7 @@ public partial class ObjectManager : Singleton<ObjectManager>
         CharList.RemoveAt(i);
         CharInfoDialog.Remove(c!);
         if (c != null) Shadow.Remove(c, removeTime);
-        if (c != null) Destroy(c.GameObject, removeTime);
+        if (c != null) Leave(c, removeTime);
         return true;
     }
 

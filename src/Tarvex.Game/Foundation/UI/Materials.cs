@@ -33,6 +33,15 @@ public static class Materials
         if (m is not null) r.Tint = m.Color;
     }
 
+    /// <summary>For a renderer kept for reuse: no material, own copy or block values, as a new copy has.</summary>
+    public static void ResetMaterials(this Renderer r)
+    {
+        if (!s_slots.TryGetValue(r, out var s)) return;
+        s.Shared = null;
+        s.Own = null;
+        s.Block = null;
+    }
+
     /// <summary>The renderer's own material: a copy of the shared one made on first use.</summary>
     public static Material GetMaterial(this Renderer r)
     {

@@ -1,0 +1,91 @@
+using Tarvex.Engine.Pooling;
+using Tarvex.Engine.Rendering;
+
+namespace Tarvex;
+
+public partial class ObjectManager
+{
+    // A model is most of what making a character costs: those of the fallen wait here, by template path,
+    // for the next character of that model, made as new again. One put away waits for the next frame,
+    // so that nothing of its last owner still running in that frame reaches its new one.
+    private const int KeptModelsPerPath = 16;
+
+    [NonSerializedCopy] private readonly Dictionary<string, List<(GameObject Model, int Frame)>> mKeptModels = new(StringComparer.Ordinal);
+    [NonSerializedCopy] private readonly List<(Char C, double Due)> mLeaving = new();
+    [NonSerializedCopy] private GameObject? mKeptModelHolder;
+
+    private static readonly Action<Component, Component> s_resetRenderer = (c, _) =>
+    {
+        if (c is Renderer r) r.ResetMaterials();
+    };
+
+    /// <summary>A kept model of <paramref name="path"/> made as new, under <paramref name="parent"/> and active; none when none is waiting.</summary>
+    public GameObject? TakeModel(string path, Transform parent)
+    {
+        if (!mKeptModels.TryGetValue(path, out var kept)) return null;
+        var template = EngineRuntime.Current.Resources.LoadTemplate(path);
+        int frame = Time.FrameCount;
+        for (int i = kept.Count - 1; i >= 0; i--)
+        {
+            var (model, at) = kept[i];
+            if (at >= frame) continue;
+            kept.RemoveAt(i);
+            if (model == null) continue;
+            if (template == null || !TemplateReset.TryReset(model, template, s_resetRenderer))
+            {
+                Destroy(model);
+                continue;
+            }
+            var t = model.Transform;
+            t.SetParent(parent, false);
+            t.LocalPosition = Vector3.Zero;
+            t.LocalScale = Vector3.One;
+            t.LocalRotation = Quaternion.Identity;
+            model.SetActive(true);
+            return model;
+        }
+        return null;
+    }
+
+    // the model waits inactive under the registry until a character of its path is made
+    private void KeepModel(string path, GameObject model)
+    {
+        if (!mKeptModels.TryGetValue(path, out var kept)) mKeptModels[path] = kept = new List<(GameObject, int)>(4);
+        if (kept.Count >= KeptModelsPerPath)
+        {
+            Destroy(model);
+            return;
+        }
+        if (mKeptModelHolder == null)
+        {
+            mKeptModelHolder = new GameObject("[KeptModels]");
+            mKeptModelHolder.Transform.SetParent(Transform, false);
+            mKeptModelHolder.SetActive(false);
+        }
+        model.SetActive(false);
+        model.Transform.SetParent(mKeptModelHolder.Transform, false);
+        kept.Add((model, Time.FrameCount));
+    }
+
+    // A removed character is destroyed at its time, as before; in the last frame its model is taken off first.
+    private void Leave(Char c, float removeTime)
+    {
+        Destroy(c.GameObject, removeTime);
+        if (c.KeepsModel) mLeaving.Add((c, Time.TimeAsDouble + removeTime));
+    }
+
+    protected override void LateUpdate()
+    {
+        if (mLeaving.Count == 0) return;
+        double now = Time.TimeAsDouble;
+        for (int i = mLeaving.Count - 1; i >= 0; i--)
+        {
+            var (c, due) = mLeaving[i];
+            // the same test as the engine's own delayed destruction, so both fall in one frame
+            if (due > now + 1e-9) continue;
+            mLeaving.RemoveAt(i);
+            if (c == null) continue;
+            if (c.TakeOffModel() is { } taken) KeepModel(taken.Path, taken.Model);
+        }
+    }
+}
