@@ -158,11 +158,7 @@ public partial class Char
     /// <summary>Entering the stand: the model's run-out clip first when it has one.</summary>
     [NonSerializedCopy] private WaitForSeconds? _runEndWait;
 
-    protected IEnumerator _InitBattleAnim()
-    {
-        if (PlayAnim(AniClip.RunEnd)) yield return WaitOf(ref _runEndWait, GetAnimLength(AniClip.RunEnd));
-        AnimState = eAnimState.IDLE;
-    }
+    protected IEnumerator _InitBattleAnim() => TakeStep(StepKind.RunEnd);
 
     /// <summary>Once only: the character is dead in behaviour and in animation.</summary>
     public virtual void Die()
@@ -287,7 +283,9 @@ public partial class Char
 
     private AudioSource MakeLoop(eSoundType type)
     {
-        var src = SoundManager.CreateAttach3DAudioSource(MyTransform);
+        var registry = ObjectManager.INSTANCE;
+        var src = KeepsModel && registry != null ? registry.TakeLoopSource(MyTransform) : null;
+        if (src == null) src = SoundManager.CreateAttach3DAudioSource(MyTransform);
         src.Clip = SoundManager.FindSoundClip(type);
         src.PlayOnAwake = false;
         src.Loop = true;

@@ -156,75 +156,80 @@ public partial class Char
     private bool KeepsOn(eState state) => !PlayData.IsGameEnd && mState == state && IsLive;
 
     /// <summary>Stands, fires at what is in reach, and sets off again when nothing is left.</summary>
-    protected virtual IEnumerator _Battle()
+    protected virtual IEnumerator _Battle() => TakeLoop(ref _battleLoops, LoopKind.Battle);
+
+    /// <summary>Walks one fixed step a frame until something comes into reach, somewhere inside the full reach.</summary>
+    protected virtual IEnumerator _Move() => TakeLoop(ref _moveLoops, LoopKind.Move);
+
+    // the stand's first frame: the run-out clip, the weapon's rate, the nearest target
+    private void BattleBegin()
     {
         StartCoroutine(_InitBattleAnim());
         AttackDeltaTime = 0f;
         if (mDefaultWeaponData is not null) AttackRateTime = mDefaultWeaponData.AI_RateSec;
         CurTargetChar = CheckAttackRange();
         RotateSpine(true);
-        while (KeepsOn(eState.BATTLE))
-        {
-            if (IsInRangeTarget(CurTargetChar))
-            {
-                Targetting();
-            }
-            else
-            {
-                CurTargetChar = CheckAttackRange();
-                if (CurTargetChar != null)
-                {
-                    RotateSpine(true);
-                }
-                else
-                {
-                    RotateSpine(false);
-                    if (CheckMoveAble(mMoveDir, 0f))
-                    {
-                        float wait = SetOffWait;
-                        if (PlayAnim(AniClip.RunStart)) wait = MathF.Max(SetOffWait, GetAnimLength(AniClip.RunStart));
-                        yield return WaitOf(ref _setOffWait, wait);
-                        // a death or a new order during the wait keeps the character where it is
-                        if (KeepsOn(eState.BATTLE)) Move(mShootDir);
-                        break;
-                    }
-                }
-            }
-            yield return WaitForEndOfFrame.Instance;
-        }
-        AttackDeltaTime = 0f;
     }
 
-    /// <summary>Walks one fixed step a frame until something comes into reach, somewhere inside the full reach.</summary>
-    protected virtual IEnumerator _Move()
+    // One frame of the stand: the wait to set off when nothing is left in reach and the way is free, else none.
+    private WaitForSeconds? BattleFrame()
+    {
+        if (IsInRangeTarget(CurTargetChar))
+        {
+            Targetting();
+            return null;
+        }
+        CurTargetChar = CheckAttackRange();
+        if (CurTargetChar != null)
+        {
+            RotateSpine(true);
+            return null;
+        }
+        RotateSpine(false);
+        if (!CheckMoveAble(mMoveDir, 0f)) return null;
+        float wait = SetOffWait;
+        if (PlayAnim(AniClip.RunStart)) wait = MathF.Max(SetOffWait, GetAnimLength(AniClip.RunStart));
+        return WaitOf(ref _setOffWait, wait);
+    }
+
+    // after the wait: a death or a new order during it keeps the character where it is
+    private void BattleSetOff()
+    {
+        if (KeepsOn(eState.BATTLE)) Move(mShootDir);
+    }
+
+    private void BattleEnd() => AttackDeltaTime = 0f;
+
+    private (float Step, float StopOffset) MoveBegin()
     {
         AnimState = eAnimState.MOVE;
-        float step = MoveTick;
         float stopOffset = Util.ConvertWorldPos(Rng.Range(0f, MaxStopOffset));
         if (stopOffset > AttackRange) stopOffset = 0f;
-        while (KeepsOn(eState.MOVE))
+        return (MoveTick, stopOffset);
+    }
+
+    // One step of the walk; false when the walk is over (blocked, out of the field, or in reach).
+    private bool MoveFrame(float step, float stopOffset)
+    {
+        var om = ObjectManager.INSTANCE;
+        if (om == null) return false;
+        float s = step * Time.TimeScale;
+        if (mMoveDir != mShootDir) s *= BackwardRate;
+        if (!CheckMoveAble(mMoveDir, s)) return false;
+        OnFootSound();
+        var p = MyTransform.LocalPosition;
+        MyTransform.LocalPosition = new Vector3(mMoveDir == eDirection.RIGHT ? p.X + s : p.X - s, p.Y, p.Z);
+        if (om.IsOutScreen(this))
         {
-            var om = ObjectManager.INSTANCE;
-            if (om == null) break;
-            float s = step * Time.TimeScale;
-            if (mMoveDir != mShootDir) s *= BackwardRate;
-            if (!CheckMoveAble(mMoveDir, s)) break;
-            OnFootSound();
-            var p = MyTransform.LocalPosition;
-            MyTransform.LocalPosition = new Vector3(mMoveDir == eDirection.RIGHT ? p.X + s : p.X - s, p.Y, p.Z);
-            if (om.IsOutScreen(this))
-            {
-                Remove(0f, true);
-                break;
-            }
-            if (IsInRangeTarget(stopOffset))
-            {
-                Battle();
-                break;
-            }
-            yield return null;
+            Remove(0f, true);
+            return false;
         }
-        MoveStop();
+        if (IsInRangeTarget(stopOffset))
+        {
+            Battle();
+            return false;
+        }
+        return true;
     }
 
     // ---- speech balloons ----

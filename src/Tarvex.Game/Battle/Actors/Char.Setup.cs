@@ -89,8 +89,8 @@ public partial class Char
     [NonSerializedCopy] private string? mModelPath;
 
     /// <summary>
-    /// Whether the model goes on to a later character of its kind when this one is removed: the field's
-    /// ordinary units, not the hero, bosses or the characters of screens and stories.
+    /// Whether the model (and the sound loops) go on to a later character when this one is removed: the
+    /// field's ordinary units, not the hero, bosses or the characters of screens and stories.
     /// </summary>
     public bool KeepsModel
     {
@@ -102,13 +102,14 @@ public partial class Char
         }
     }
 
-    /// <summary>Takes the model off this character, which is about to go, with its template path; none without one.</summary>
-    internal (GameObject Model, string Path)? TakeOffModel()
+    /// <summary>Hands the model and the sound loops on to the registry's keeping, this character being about to go.</summary>
+    internal void HandOverKeptParts(ObjectManager registry)
     {
-        if (mModel == null || mModelPath is null) return null;
-        var model = mModel;
+        if (mModel != null && mModelPath is not null) registry.KeepModel(mModelPath, mModel);
         mModel = null;
-        return (model, mModelPath);
+        if (mIdleSound != null) registry.KeepLoopSource(mIdleSound);
+        if (mMoveSound != null) registry.KeepLoopSource(mMoveSound);
+        mIdleSound = mMoveSound = null;
     }
 
     private void RegisterNodes()

@@ -5,12 +5,12 @@ namespace Tarvex;
 
 public partial class Char
 {
-    private enum StepKind { Atk, Dmg, Reload, Tint }
+    private enum StepKind { Atk, Dmg, Reload, Tint, RunEnd }
 
     // room for one of each kind and one overlap before the list grows
-    private const int StepKinds = 4;
+    private const int StepKinds = 5;
 
-    // Every shot, hit, reload and tint is a short step: they are kept per character and set off again,
+    // Every shot, hit, reload, tint and run-out is a short step: they are kept per character and set off again,
     // a new one made only while all of that kind are still under way.
     [NonSerializedCopy] private List<KeptStep>? _keptSteps;
 
@@ -27,7 +27,7 @@ public partial class Char
         return made.Begin();
     }
 
-    private YieldInstruction StepStart(StepKind kind)
+    private YieldInstruction? StepStart(StepKind kind)
     {
         switch (kind)
         {
@@ -41,6 +41,9 @@ public partial class Char
             case StepKind.Reload:
                 PlayAnim(AniClip.Reload02);
                 return WaitOf(ref _reloadWait, GetAnimLength(AniClip.Reload02));
+            case StepKind.RunEnd:
+                // none when the model has no run-out clip: the stand begins at once
+                return PlayAnim(AniClip.RunEnd) ? WaitOf(ref _runEndWait, GetAnimLength(AniClip.RunEnd)) : null;
             default:
                 SetMatColor(DamageTint);
                 return s_tintWait;
@@ -54,6 +57,7 @@ public partial class Char
             case StepKind.Atk: PlayEnd(eAnimState.ATTACK); break;
             case StepKind.Dmg: PlayEnd(eAnimState.DAMAGE); break;
             case StepKind.Reload: PlayEnd(eAnimState.RELOAD); break;
+            case StepKind.RunEnd: AnimState = eAnimState.IDLE; break;
             default:
                 if (IsLive) SetMatColor(Color.White);
                 break;
@@ -83,7 +87,10 @@ public partial class Char
                 case Starting:
                     _at = Waiting;
                     Current = owner.StepStart(kind);
-                    return true;
+                    if (Current is not null) return true;
+                    _at = Ended;
+                    owner.StepEnd(kind);
+                    return false;
                 case Waiting:
                     // the end may set off a new step of this kind: this one is done before it runs
                     _at = Ended;

@@ -1,3 +1,4 @@
+using Tarvex.Engine.Audio;
 using Tarvex.Engine.Pooling;
 using Tarvex.Engine.Rendering;
 
@@ -6,13 +7,16 @@ namespace Tarvex;
 public partial class ObjectManager
 {
     // A model is most of what making a character costs: those of the fallen wait here, by template path,
-    // for the next character of that model, made as new again. One put away waits for the next frame,
-    // so that nothing of its last owner still running in that frame reaches its new one.
+    // for the next character of that model, made as new again; their sound loops likewise. One put away
+    // waits for the next frame, so that nothing of its last owner still running in that frame (a fade)
+    // reaches its new one.
     private const int KeptModelsPerPath = 16;
+    private const int KeptLoopSources = 32;
 
     [NonSerializedCopy] private readonly Dictionary<string, List<(GameObject Model, int Frame)>> mKeptModels = new(StringComparer.Ordinal);
     [NonSerializedCopy] private readonly List<(Char C, double Due)> mLeaving = new();
-    [NonSerializedCopy] private GameObject? mKeptModelHolder;
+    [NonSerializedCopy] private readonly List<(AudioSource Source, int Frame)> mKeptLoops = new();
+    [NonSerializedCopy] private GameObject? mKeptHolder;
 
     private static readonly Action<Component, Component> s_resetRenderer = (c, _) =>
     {
@@ -47,8 +51,30 @@ public partial class ObjectManager
         return null;
     }
 
+    /// <summary>A kept sound source under <paramref name="parent"/>, as a new attached 3D source; none when none is waiting.</summary>
+    public AudioSource? TakeLoopSource(Transform parent)
+    {
+        int frame = Time.FrameCount;
+        for (int i = mKeptLoops.Count - 1; i >= 0; i--)
+        {
+            var (source, at) = mKeptLoops[i];
+            if (at >= frame) continue;
+            mKeptLoops.RemoveAt(i);
+            if (source == null) continue;
+            SoundManager.ResetAttach3DAudioSource(source);
+            var t = source.Transform;
+            t.SetParent(parent, false);
+            t.LocalPosition = Vector3.Zero;
+            t.LocalRotation = Quaternion.Identity;
+            t.LocalScale = Vector3.One;
+            source.GameObject.SetActive(true);
+            return source;
+        }
+        return null;
+    }
+
     // the model waits inactive under the registry until a character of its path is made
-    private void KeepModel(string path, GameObject model)
+    internal void KeepModel(string path, GameObject model)
     {
         if (!mKeptModels.TryGetValue(path, out var kept)) mKeptModels[path] = kept = new List<(GameObject, int)>(4);
         if (kept.Count >= KeptModelsPerPath)
@@ -56,18 +82,34 @@ public partial class ObjectManager
             Destroy(model);
             return;
         }
-        if (mKeptModelHolder == null)
-        {
-            mKeptModelHolder = new GameObject("[KeptModels]");
-            mKeptModelHolder.Transform.SetParent(Transform, false);
-            mKeptModelHolder.SetActive(false);
-        }
-        model.SetActive(false);
-        model.Transform.SetParent(mKeptModelHolder.Transform, false);
+        PutAway(model);
         kept.Add((model, Time.FrameCount));
     }
 
-    // A removed character is destroyed at its time, as before; in the last frame its model is taken off first.
+    internal void KeepLoopSource(AudioSource source)
+    {
+        if (mKeptLoops.Count >= KeptLoopSources)
+        {
+            Destroy(source.GameObject);
+            return;
+        }
+        PutAway(source.GameObject);
+        mKeptLoops.Add((source, Time.FrameCount));
+    }
+
+    private void PutAway(GameObject go)
+    {
+        if (mKeptHolder == null)
+        {
+            mKeptHolder = new GameObject("[Kept]");
+            mKeptHolder.Transform.SetParent(Transform, false);
+            mKeptHolder.SetActive(false);
+        }
+        go.SetActive(false);
+        go.Transform.SetParent(mKeptHolder.Transform, false);
+    }
+
+    // A removed character is destroyed at its time, as before; in that last frame its model and loops are taken off first.
     private void Leave(Char c, float removeTime)
     {
         Destroy(c.GameObject, removeTime);
@@ -84,8 +126,7 @@ public partial class ObjectManager
             // the same test as the engine's own delayed destruction, so both fall in one frame
             if (due > now + 1e-9) continue;
             mLeaving.RemoveAt(i);
-            if (c == null) continue;
-            if (c.TakeOffModel() is { } taken) KeepModel(taken.Path, taken.Model);
+            if (c != null) c.HandOverKeptParts(this);
         }
     }
 }

@@ -176,11 +176,30 @@ public class SoundManager : DontDestroy<SoundManager>
     public static AudioSource CreateAttach3DAudioSource(Transform parent)
     {
         var source = CreateAttachAudioSource(parent);
+        HearBy3DDistance(source);
+        return source;
+    }
+
+    /// <summary>Makes a used source as a new attached 3D one: silent, no clip, heard by distance.</summary>
+    public static void ResetAttach3DAudioSource(AudioSource source)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        source.Stop();
+        source.Clip = null;
+        source.Pitch = 1f;
+        source.Loop = false;
+        source.Mute = false;
+        source.PlayOnAwake = false;
+        source.DeactivateWhenDone = false;
+        HearBy3DDistance(source);
+    }
+
+    private static void HearBy3DDistance(AudioSource source)
+    {
         source.Volume = 1f;
         source.MinDistance = 2f;
         source.MaxDistance = 5f;
         source.SpatialBlend = 1f;
-        return source;
     }
 
     /// <summary>One more user of the fury loop; the first one starts it.</summary>

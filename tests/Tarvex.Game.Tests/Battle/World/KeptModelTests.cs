@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarvex.Engine;
 using Tarvex.Engine.Animation;
+using Tarvex.Engine.Audio;
 using Tarvex.Engine.Rendering;
 using Tarvex.Game.Tests.Battle.Actors;
 
@@ -27,6 +28,11 @@ public sealed class KeptModelTests : IDisposable
         return looks;
     }
 
+    private static List<string> Sounds(Char c)
+        => c.GetComponentsInChildren<AudioSource>(true)
+            .Select(a => $"{a.Clip?.Name} {a.Volume} {a.Pitch} {a.Loop} {a.Mute} {a.IsPlaying} {a.SpatialBlend} {a.MaxDistance}")
+            .ToList();
+
     [Theory]
     [InlineData("goat_01")]
     [InlineData("bmp3")]
@@ -43,6 +49,12 @@ public sealed class KeptModelTests : IDisposable
         node.Visible = false;
         node.SortingOrder = 999;
         new GameObject("Spark").Transform.SetParent(node.Transform, false);
+        var loops = first.GetComponentsInChildren<AudioSource>(true);
+        foreach (var src in loops)
+        {
+            src.Pitch = 2.5f;
+            src.Mute = true;
+        }
         first.Remove(0.5f, false);
         // 0.5 s at 30 frames a second, the frame it goes and one more for the model to wait out
         _f.Host.Step(17);
@@ -57,6 +69,9 @@ public sealed class KeptModelTests : IDisposable
         _f.Host.Step(10);
         Assert.Equal(Looks(fresh), Looks(reused));
         Assert.Equal(fresh.State, reused.State);
+        Assert.Equal(Sounds(fresh), Sounds(reused));
+        // the loops went on too, when the unit had any
+        Assert.Equal(loops.Length > 0, reused.GetComponentsInChildren<AudioSource>(true).Intersect(loops).Any());
         Assert.Equal(
             fresh.Anim!.States.Select(s => (s.Name, s.Enabled, s.Layer, s.Speed)),
             reused.Anim!.States.Select(s => (s.Name, s.Enabled, s.Layer, s.Speed)));
