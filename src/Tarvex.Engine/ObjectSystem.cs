@@ -480,6 +480,7 @@ public sealed class ObjectSystem
                     catch (Exception e) { Debug.LogException(e); }
                     _rt.Sequences.StopAll(b); // whatever OnDestroy started goes with it
                 }
+                _rt.Sequences.GiveBackList(b);
             }
             CountOut(c);
             c._destroyed = true;
@@ -506,6 +507,7 @@ public sealed class ObjectSystem
                 catch (Exception e) { Debug.LogException(e); }
                 _rt.Sequences.StopAll(b); // whatever OnDestroy started goes with it
             }
+            _rt.Sequences.GiveBackList(b);
         }
         if (!c._destroyed) CountOut(c);
         c._destroyed = true;

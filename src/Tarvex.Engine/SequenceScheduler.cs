@@ -15,6 +15,9 @@ public sealed class SequenceScheduler
     private readonly EngineRuntime _rt;
     private readonly List<Sequence> _live = new();
     private readonly Stack<Sequence> _free = new();
+    // the emptied sequence lists of destroyed behaviours, grown to what a character runs at once
+    private readonly Stack<List<Sequence>> _spareLists = new();
+    private const int SpareListLimit = 256;
     private bool _dirty;
     private WaitKind _phase; // the phase being resumed now, None outside Resume
 
@@ -39,7 +42,7 @@ public sealed class SequenceScheduler
         seq._stack.Push(routine);
         seq._wait = WaitKind.None;
         _live.Add(seq);
-        var owned = owner._sequences ??= new List<Sequence>(4);
+        var owned = owner._sequences ??= _spareLists.Count > 0 ? _spareLists.Pop() : new List<Sequence>(4);
         seq._ownerSlot = owned.Count;
         owned.Add(seq);
         RunningCount++;
@@ -64,6 +67,14 @@ public sealed class SequenceScheduler
             var s = owned[i];
             if (s._running && ReferenceEquals(s._root, routine)) End(s);
         }
+    }
+
+    /// <summary>Takes the list of a destroyed behaviour (none of its sequences left) for the next behaviour to start one.</summary>
+    internal void GiveBackList(Behaviour owner)
+    {
+        if (owner._sequences is not { Count: 0 } list) return;
+        owner._sequences = null;
+        if (_spareLists.Count < SpareListLimit) _spareLists.Push(list);
     }
 
     internal void StopAll(Behaviour owner)

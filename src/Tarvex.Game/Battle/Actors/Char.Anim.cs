@@ -105,7 +105,6 @@ public partial class Char
     }
 
     // Attacks and hits wait for their clip many times over: the waits are kept while the length holds.
-    [NonSerializedCopy] private WaitForSeconds? _atkWait, _dmgWait, _reloadWait;
 
     protected static WaitForSeconds WaitOf(ref WaitForSeconds? kept, float seconds)
     {
@@ -156,7 +155,6 @@ public partial class Char
     }
 
     /// <summary>Entering the stand: the model's run-out clip first when it has one.</summary>
-    [NonSerializedCopy] private WaitForSeconds? _runEndWait;
 
     protected IEnumerator _InitBattleAnim() => TakeStep(StepKind.RunEnd);
 

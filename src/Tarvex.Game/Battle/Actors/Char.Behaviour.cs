@@ -150,16 +150,14 @@ public partial class Char
 
     // ---- the loops ----
 
-    // a stand ends in this wait every time nothing is left in reach
-    [NonSerializedCopy] private WaitForSeconds? _setOffWait;
 
     private bool KeepsOn(eState state) => !PlayData.IsGameEnd && mState == state && IsLive;
 
     /// <summary>Stands, fires at what is in reach, and sets off again when nothing is left.</summary>
-    protected virtual IEnumerator _Battle() => TakeLoop(ref _battleLoops, LoopKind.Battle);
+    protected virtual IEnumerator _Battle() => TakeLoop(Outfit.BattleLoops, LoopKind.Battle);
 
     /// <summary>Walks one fixed step a frame until something comes into reach, somewhere inside the full reach.</summary>
-    protected virtual IEnumerator _Move() => TakeLoop(ref _moveLoops, LoopKind.Move);
+    protected virtual IEnumerator _Move() => TakeLoop(Outfit.MoveLoops, LoopKind.Move);
 
     // the stand's first frame: the run-out clip, the weapon's rate, the nearest target
     private void BattleBegin()
@@ -189,7 +187,7 @@ public partial class Char
         if (!CheckMoveAble(mMoveDir, 0f)) return null;
         float wait = SetOffWait;
         if (PlayAnim(AniClip.RunStart)) wait = MathF.Max(SetOffWait, GetAnimLength(AniClip.RunStart));
-        return WaitOf(ref _setOffWait, wait);
+        return WaitOf(ref Outfit.SetOffWait, wait);
     }
 
     // after the wait: a death or a new order during it keeps the character where it is

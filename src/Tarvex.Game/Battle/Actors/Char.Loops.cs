@@ -4,16 +4,13 @@ namespace Tarvex;
 
 public partial class Char
 {
-    private enum LoopKind { Battle, Move }
+    internal enum LoopKind { Battle, Move }
 
-    // The stand and the walk start again at every change of state: their loops are kept per character
-    // and set off again, a new one made only while the others still run or are inside their own step
-    // (a change of state from inside a step starts the next loop before this one has returned).
-    [NonSerializedCopy] private List<KeptLoop>? _battleLoops, _moveLoops;
-
-    private KeptLoop TakeLoop(ref List<KeptLoop>? loops, LoopKind kind)
+    // The stand and the walk start again at every change of state: their loops are kept (in the
+    // character's kit) and set off again, a new one made only while the others still run or are inside
+    // their own step (a change of state from inside a step starts the next loop before this one has returned).
+    private KeptLoop TakeLoop(List<KeptLoop> loops, LoopKind kind)
     {
-        loops ??= new List<KeptLoop>(2);
         foreach (var l in loops)
             if (!l.Busy && !IsStepping(l)) return l.Begin();
         var made = new KeptLoop(this, kind);
@@ -22,8 +19,11 @@ public partial class Char
     }
 
     /// <summary>The stand's or the walk's loop written out, so that one object serves many times.</summary>
-    private sealed class KeptLoop(Char owner, LoopKind kind) : IEnumerator
+    internal sealed class KeptLoop(Char owner, LoopKind kind) : IEnumerator
     {
+        /// <summary>The character it runs for; a kit handed on gives it a new one.</summary>
+        public Char Owner = owner;
+
         private const int Beginning = 0, Looping = 1, SettingOff = 2, Ended = 3;
         private int _at = Ended;
         private float _step, _stopOffset;
@@ -56,18 +56,18 @@ public partial class Char
             switch (_at)
             {
                 case Beginning:
-                    owner.BattleBegin();
+                    Owner.BattleBegin();
                     break;
                 case SettingOff:
-                    owner.BattleSetOff();
+                    Owner.BattleSetOff();
                     return End();
                 case Looping:
                     break;
                 default:
                     return false;
             }
-            if (!owner.KeepsOn(eState.BATTLE)) return End();
-            if (owner.BattleFrame() is { } wait)
+            if (!Owner.KeepsOn(eState.BATTLE)) return End();
+            if (Owner.BattleFrame() is { } wait)
             {
                 _at = SettingOff;
                 Current = wait;
@@ -82,8 +82,8 @@ public partial class Char
         {
             _at = Ended;
             Current = null;
-            if (kind == LoopKind.Battle) owner.BattleEnd();
-            else owner.MoveStop();
+            if (kind == LoopKind.Battle) Owner.BattleEnd();
+            else Owner.MoveStop();
             return false;
         }
 
@@ -92,14 +92,14 @@ public partial class Char
             switch (_at)
             {
                 case Beginning:
-                    (_step, _stopOffset) = owner.MoveBegin();
+                    (_step, _stopOffset) = Owner.MoveBegin();
                     break;
                 case Looping:
                     break;
                 default:
                     return false;
             }
-            if (!owner.KeepsOn(eState.MOVE) || !owner.MoveFrame(_step, _stopOffset)) return End();
+            if (!Owner.KeepsOn(eState.MOVE) || !Owner.MoveFrame(_step, _stopOffset)) return End();
             _at = Looping;
             Current = null;
             return true;

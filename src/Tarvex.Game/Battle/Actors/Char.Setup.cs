@@ -102,7 +102,7 @@ public partial class Char
         }
     }
 
-    /// <summary>Hands the model and the sound loops on to the registry's keeping, this character being about to go.</summary>
+    /// <summary>Hands the model, the sound loops and the kit on to the registry's keeping, this character being about to go.</summary>
     internal void HandOverKeptParts(ObjectManager registry)
     {
         if (mModel != null && mModelPath is not null) registry.KeepModel(mModelPath, mModel);
@@ -110,6 +110,8 @@ public partial class Char
         if (mIdleSound != null) registry.KeepLoopSource(mIdleSound);
         if (mMoveSound != null) registry.KeepLoopSource(mMoveSound);
         mIdleSound = mMoveSound = null;
+        if (_kit is not null) registry.KeepKit(_kit);
+        _kit = null;
     }
 
     private void RegisterNodes()

@@ -5,18 +5,17 @@ namespace Tarvex;
 
 public partial class Char
 {
-    private enum StepKind { Atk, Dmg, Reload, Tint, RunEnd }
+    internal enum StepKind { Atk, Dmg, Reload, Tint, RunEnd }
 
     // room for one of each kind and one overlap before the list grows
     private const int StepKinds = 5;
 
-    // Every shot, hit, reload, tint and run-out is a short step: they are kept per character and set off again,
-    // a new one made only while all of that kind are still under way.
-    [NonSerializedCopy] private List<KeptStep>? _keptSteps;
+    // Every shot, hit, reload, tint and run-out is a short step: they are kept (in the character's kit) and set
+    // off again, a new one made only while all of that kind are still under way.
 
     private KeptStep TakeStep(StepKind kind)
     {
-        var steps = _keptSteps ??= new List<KeptStep>(StepKinds + 1);
+        var steps = Outfit.Steps;
         for (int i = 0; i < steps.Count; i++)
         {
             var s = steps[i];
@@ -33,17 +32,17 @@ public partial class Char
         {
             case StepKind.Atk:
                 CrossFadeQueuedAnim(AniClip.Atk01, AttackFade, QueueMode.PlayNow);
-                return WaitOf(ref _atkWait, GetAnimLength(AniClip.Atk01));
+                return WaitOf(ref Outfit.AtkWait, GetAnimLength(AniClip.Atk01));
             case StepKind.Dmg:
                 if (mState == eState.BATTLE) PlayAnim(AniClip.Dmg);
                 else PlayAnim(AniClip.Dmg, ContinuousFade);
-                return WaitOf(ref _dmgWait, GetAnimLength(AniClip.Dmg));
+                return WaitOf(ref Outfit.DmgWait, GetAnimLength(AniClip.Dmg));
             case StepKind.Reload:
                 PlayAnim(AniClip.Reload02);
-                return WaitOf(ref _reloadWait, GetAnimLength(AniClip.Reload02));
+                return WaitOf(ref Outfit.ReloadWait, GetAnimLength(AniClip.Reload02));
             case StepKind.RunEnd:
                 // none when the model has no run-out clip: the stand begins at once
-                return PlayAnim(AniClip.RunEnd) ? WaitOf(ref _runEndWait, GetAnimLength(AniClip.RunEnd)) : null;
+                return PlayAnim(AniClip.RunEnd) ? WaitOf(ref Outfit.RunEndWait, GetAnimLength(AniClip.RunEnd)) : null;
             default:
                 SetMatColor(DamageTint);
                 return s_tintWait;
@@ -65,8 +64,11 @@ public partial class Char
     }
 
     /// <summary>A start, one wait, an end, written out so that one object serves many times.</summary>
-    private sealed class KeptStep(Char owner, StepKind kind) : IEnumerator
+    internal sealed class KeptStep(Char owner, StepKind kind) : IEnumerator
     {
+        /// <summary>The character it runs for; a kit handed on gives it a new one.</summary>
+        public Char Owner = owner;
+
         private const int Ended = -1, Starting = 0, Waiting = 1;
         private int _at = Ended;
 
@@ -86,16 +88,16 @@ public partial class Char
             {
                 case Starting:
                     _at = Waiting;
-                    Current = owner.StepStart(kind);
+                    Current = Owner.StepStart(kind);
                     if (Current is not null) return true;
                     _at = Ended;
-                    owner.StepEnd(kind);
+                    Owner.StepEnd(kind);
                     return false;
                 case Waiting:
                     // the end may set off a new step of this kind: this one is done before it runs
                     _at = Ended;
                     Current = null;
-                    owner.StepEnd(kind);
+                    Owner.StepEnd(kind);
                     return false;
                 default:
                     return false;

@@ -9,7 +9,7 @@ public partial class ObjectManager
     // A model is most of what making a character costs: those of the fallen wait here, by template path,
     // for the next character of that model, made as new again; their sound loops likewise. One put away
     // waits for the next frame, so that nothing of its last owner still running in that frame (a fade)
-    // reaches its new one.
+    // reaches its new one. The kits of steps, loops and waits go on in the same way.
     private const int KeptModelsPerPath = 16;
     private const int KeptLoopSources = 32;
 
@@ -17,6 +17,8 @@ public partial class ObjectManager
     [NonSerializedCopy] private readonly List<(Char C, double Due)> mLeaving = new();
     [NonSerializedCopy] private readonly List<(AudioSource Source, int Frame)> mKeptLoops = new();
     [NonSerializedCopy] private GameObject? mKeptHolder;
+    [NonSerializedCopy] private readonly List<(Char.CharKit Outfit, int Frame)> mKeptKits = new();
+    private const int KeptKits = 64;
 
     private static readonly Action<Component, Component> s_resetRenderer = (c, _) =>
     {
@@ -71,6 +73,24 @@ public partial class ObjectManager
             return source;
         }
         return null;
+    }
+
+    internal Char.CharKit? TakeKit()
+    {
+        int frame = Time.FrameCount;
+        for (int i = mKeptKits.Count - 1; i >= 0; i--)
+        {
+            if (mKeptKits[i].Frame >= frame) continue;
+            var kit = mKeptKits[i].Outfit;
+            mKeptKits.RemoveAt(i);
+            return kit;
+        }
+        return null;
+    }
+
+    internal void KeepKit(Char.CharKit kit)
+    {
+        if (mKeptKits.Count < KeptKits) mKeptKits.Add((kit, Time.FrameCount));
     }
 
     // the model waits inactive under the registry until a character of its path is made

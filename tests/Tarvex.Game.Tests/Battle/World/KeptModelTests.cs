@@ -37,7 +37,7 @@ public sealed class KeptModelTests : IDisposable
     [InlineData("goat_01")]
     [InlineData("bmp3")]
     [InlineData("mi24")]
-    public void A_fallen_units_model_serves_the_next_unit_of_its_kind_as_a_new_one_would(string id)
+    public void A_fallen_units_model_loops_and_kit_serve_the_next_unit_of_its_kind_as_new_ones_would(string id)
     {
         var first = _f.Make(id, isAlly: false, x: 3f);
         var model = ModelOf(first);
@@ -69,6 +69,9 @@ public sealed class KeptModelTests : IDisposable
         _f.Host.Step(10);
         Assert.Equal(Looks(fresh), Looks(reused));
         Assert.Equal(fresh.State, reused.State);
+        // its stand (a loop of the fallen one's kit) aims and fires for it, not for the fallen
+        Assert.Equal(fresh.AttackDeltaTime, reused.AttackDeltaTime);
+        Assert.Equal(fresh.CurTargetChar, reused.CurTargetChar);
         Assert.Equal(Sounds(fresh), Sounds(reused));
         // the loops went on too, when the unit had any
         Assert.Equal(loops.Length > 0, reused.GetComponentsInChildren<AudioSource>(true).Intersect(loops).Any());
