@@ -213,7 +213,7 @@ public sealed class AnimationState
     }
 
     // A kept player's state made as a new copy's would be: stopped, rewound, the template's settings.
-    internal void ResetLike(AnimationState s, Func<Transform, Transform?> remap)
+    internal void ResetLike(AnimationState s, Transform templateRoot, Transform root)
     {
         TakeSettings(s);
         _finishing = false;
@@ -225,7 +225,7 @@ public sealed class AnimationState
         if (s._mixing is not { Count: > 0 } from) return;
         _mixing ??= new List<(Transform Node, bool Recursive)>(from.Count);
         foreach (var (node, recursive) in from)
-            if (remap(node) is { } mine) _mixing.Add((mine, recursive));
+            if (Animation.SamePlace(node, templateRoot, root) is { } mine) _mixing.Add((mine, recursive));
     }
 
     private void TakeSettings(AnimationState s)

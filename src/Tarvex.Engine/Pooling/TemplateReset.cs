@@ -25,7 +25,7 @@ public static class TemplateReset
         ArgumentNullException.ThrowIfNull(template);
         if (copy.ActiveSelf || copy._destroyed) return false;
         if (!Matches(copy.Transform, template.Transform, other)) return false;
-        Reset(copy.Transform, template.Transform, copy.Transform, template.Transform, other, isRoot: true);
+        Reset(copy.Transform, template.Transform, other, isRoot: true);
         return true;
     }
 
@@ -50,7 +50,7 @@ public static class TemplateReset
 
     private static bool Known(Component c) => c is Transform or Renderer or Animation.Animation or StateMachine;
 
-    private static void Reset(Transform c, Transform t, Transform copyRoot, Transform templateRoot, Action<Component, Component>? other, bool isRoot)
+    private static void Reset(Transform c, Transform t, Action<Component, Component>? other, bool isRoot)
     {
         // the later joiners go as they would have gone with the old owner
         for (int i = c._children.Count - 1; i >= t._children.Count; i--) EngineObject.Destroy(c._children[i].GameObject);
@@ -79,7 +79,7 @@ public static class TemplateReset
                     if (other is not null) other(a, b);
                     break;
                 case Animation.Animation anim:
-                    anim.ResetLike((Animation.Animation)b, node => Remap(node, templateRoot, copyRoot));
+                    anim.ResetLike((Animation.Animation)b);
                     break;
                 case StateMachine sm:
                     sm.ResetForReuse();
@@ -94,17 +94,6 @@ public static class TemplateReset
                 ab._started = false;
             }
         }
-        for (int i = 0; i < t._children.Count; i++) Reset(c._children[i], t._children[i], copyRoot, templateRoot, other, isRoot: false);
-    }
-
-    // the copy's node at the template node's place (by child indices from the root)
-    private static Transform? Remap(Transform node, Transform templateRoot, Transform copyRoot)
-    {
-        if (ReferenceEquals(node, templateRoot)) return copyRoot;
-        if (node._parent is not { } parent) return null;
-        var mapped = Remap(parent, templateRoot, copyRoot);
-        if (mapped is null) return null;
-        int i = parent._children.IndexOf(node);
-        return i >= 0 && i < mapped._children.Count ? mapped._children[i] : null;
+        for (int i = 0; i < t._children.Count; i++) Reset(c._children[i], t._children[i], other, isRoot: false);
     }
 }

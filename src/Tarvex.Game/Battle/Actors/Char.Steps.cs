@@ -31,8 +31,7 @@ public partial class Char
         switch (kind)
         {
             case StepKind.Atk:
-                CrossFadeQueuedAnim(AniClip.Atk01, AttackFade, QueueMode.PlayNow);
-                return WaitOf(ref Outfit.AtkWait, GetAnimLength(AniClip.Atk01));
+                return AttackStart();
             case StepKind.Dmg:
                 if (mState == eState.BATTLE) PlayAnim(AniClip.Dmg);
                 else PlayAnim(AniClip.Dmg, ContinuousFade);
@@ -47,6 +46,13 @@ public partial class Char
                 SetMatColor(DamageTint);
                 return s_tintWait;
         }
+    }
+
+    /// <summary>An attack's clip set off, and the wait for its end.</summary>
+    protected virtual YieldInstruction AttackStart()
+    {
+        CrossFadeQueuedAnim(AniClip.Atk01, AttackFade, QueueMode.PlayNow);
+        return WaitOf(ref Outfit.AtkWait, GetAnimLength(AniClip.Atk01));
     }
 
     private void StepEnd(StepKind kind)

@@ -81,10 +81,9 @@ public class HelicopterChar : Char
     // every burst waits the same clip length: one wait serves them all
     [NonSerializedCopy] private WaitForSeconds? _burstWait;
 
-    protected override IEnumerator _Atk()
+    protected override YieldInstruction AttackStart()
     {
         PlayAnim(AniClip.Atk01, AtkFade);
-        yield return WaitOf(ref _burstWait, GetAnimLength(AniClip.Atk01));
-        PlayEnd(eAnimState.ATTACK);
+        return WaitOf(ref _burstWait, GetAnimLength(AniClip.Atk01));
     }
 }

@@ -23,9 +23,15 @@ public partial class ObjectManager
     public void Bombing(WeaponData data, bool isAlly, Char owner)
     {
         if (data is null) return;
-        foreach (var c in FindTargetListInRange(ViewCenter, data.HitRange * 0.01f, isAlly, eUnitType.GROUND))
-            c.OnDamaged(data, data.DMG, true, owner);
+        // a list of the registry's own: every bomb of a pass would make one, and a blast may set off another
+        var hit = mSpareLists.Count > 0 ? mSpareLists.Pop() : new List<Char>();
+        FindTargetListInRange(ViewCenter, data.HitRange * 0.01f, isAlly, eUnitType.GROUND, hit);
+        for (int i = 0; i < hit.Count; i++) hit[i].OnDamaged(data, data.DMG, true, owner);
+        hit.Clear();
+        mSpareLists.Push(hit);
     }
+
+    [NonSerializedCopy] private readonly Stack<List<Char>> mSpareLists = new();
 
     /// <summary>The backup hero's landing throws back the other side's ground units in view; a boss only while it charges.</summary>
     public void KnockBack(bool isAlly)

@@ -17,7 +17,12 @@ public static class ClipCurves
         if (state is null) return false;
         var clip = state.Clip;
         static bool IsRotation(AnimProperty p) => p is AnimProperty.RotationX or AnimProperty.RotationY or AnimProperty.RotationZ;
-        if (!clip.Curves.Any(c => c.Path == path && IsRotation(c.Property))) return false;
+        // a loop, not Any with a lambda: every new unit asks for every clip
+        var curves = clip.Curves;
+        bool found = false;
+        for (int i = 0; i < curves.Count && !found; i++)
+            found = curves[i].Path == path && IsRotation(curves[i].Property);
+        if (!found) return false;
 
         var copy = new AnimationClip(clip.Name, clip.Length, clip.WrapMode);
         foreach (var c in clip.Curves)
