@@ -13,11 +13,11 @@ public partial class ObjectManager
     private const int KeptModelsPerPath = 16;
     private const int KeptLoopSources = 32;
 
-    [NonSerializedCopy] private readonly Dictionary<string, List<(GameObject Model, int Frame)>> mKeptModels = new(StringComparer.Ordinal);
+    [NonSerializedCopy] private readonly Dictionary<string, List<(GameObject Item, int Frame)>> mKeptModels = new(StringComparer.Ordinal);
     [NonSerializedCopy] private readonly List<(Char C, double Due)> mLeaving = new();
-    [NonSerializedCopy] private readonly List<(AudioSource Source, int Frame)> mKeptLoops = new();
+    [NonSerializedCopy] private readonly List<(AudioSource Item, int Frame)> mKeptLoops = new();
     [NonSerializedCopy] private GameObject? mKeptHolder;
-    [NonSerializedCopy] private readonly List<(Char.CharKit Outfit, int Frame)> mKeptKits = new();
+    [NonSerializedCopy] private readonly List<(Char.CharKit Item, int Frame)> mKeptKits = new();
     private const int KeptKits = 64;
 
     private static readonly Action<Component, Component> s_resetRenderer = (c, _) =>
@@ -30,23 +30,15 @@ public partial class ObjectManager
     {
         if (!mKeptModels.TryGetValue(path, out var kept)) return null;
         var template = EngineRuntime.Current.Resources.LoadTemplate(path);
-        int frame = Time.FrameCount;
-        for (int i = kept.Count - 1; i >= 0; i--)
+        while (TakeReady(kept, out var model))
         {
-            var (model, at) = kept[i];
-            if (at >= frame) continue;
-            kept.RemoveAt(i);
             if (model == null) continue;
             if (template == null || !TemplateReset.TryReset(model, template, s_resetRenderer))
             {
                 Destroy(model);
                 continue;
             }
-            var t = model.Transform;
-            t.SetParent(parent, false);
-            t.LocalPosition = Vector3.Zero;
-            t.LocalScale = Vector3.One;
-            t.LocalRotation = Quaternion.Identity;
+            PlaceUnder(model.Transform, parent);
             model.SetActive(true);
             return model;
         }
@@ -56,36 +48,40 @@ public partial class ObjectManager
     /// <summary>A kept sound source under <paramref name="parent"/>, as a new attached 3D source; none when none is waiting.</summary>
     public AudioSource? TakeLoopSource(Transform parent)
     {
-        int frame = Time.FrameCount;
-        for (int i = mKeptLoops.Count - 1; i >= 0; i--)
+        while (TakeReady(mKeptLoops, out var source))
         {
-            var (source, at) = mKeptLoops[i];
-            if (at >= frame) continue;
-            mKeptLoops.RemoveAt(i);
             if (source == null) continue;
             SoundManager.ResetAttach3DAudioSource(source);
-            var t = source.Transform;
-            t.SetParent(parent, false);
-            t.LocalPosition = Vector3.Zero;
-            t.LocalRotation = Quaternion.Identity;
-            t.LocalScale = Vector3.One;
+            PlaceUnder(source.Transform, parent);
             source.GameObject.SetActive(true);
             return source;
         }
         return null;
     }
 
-    internal Char.CharKit? TakeKit()
+    internal Char.CharKit? TakeKit() => TakeReady(mKeptKits, out var kit) ? kit : null;
+
+    // The newest entry put away before this frame, taken out of its list; false when none is ready yet.
+    private static bool TakeReady<T>(List<(T Item, int Frame)> kept, out T item)
     {
         int frame = Time.FrameCount;
-        for (int i = mKeptKits.Count - 1; i >= 0; i--)
+        for (int i = kept.Count - 1; i >= 0; i--)
         {
-            if (mKeptKits[i].Frame >= frame) continue;
-            var kit = mKeptKits[i].Outfit;
-            mKeptKits.RemoveAt(i);
-            return kit;
+            if (kept[i].Frame >= frame) continue;
+            item = kept[i].Item;
+            kept.RemoveAt(i);
+            return true;
         }
-        return null;
+        item = default!;
+        return false;
+    }
+
+    private static void PlaceUnder(Transform t, Transform parent)
+    {
+        t.SetParent(parent, false);
+        t.LocalPosition = Vector3.Zero;
+        t.LocalRotation = Quaternion.Identity;
+        t.LocalScale = Vector3.One;
     }
 
     internal void KeepKit(Char.CharKit kit)
