@@ -12,16 +12,7 @@ internal sealed class HeroWindowHost : IDisposable
 
     public HeroWindowHost(int seed = 14)
     {
-        Host = new HeadlessHost(seed);
-        GameSetup.Register(Host.Runtime);
-        Host.Runtime.Scenes.Register("Test", () => { });
-        Host.LoadScene("Test");
-        Host.Step();
-        DataManager.Create();
-        User.Create();
-        PlayData.Create();
-        PlayData.INSTANCE!.CurScene = eScene.Lobby;
-        UIWindowManager.Create();
+        Host = LobbyRun.Open(seed);
     }
 
     public static UserData Record => USER.Record;

@@ -12,16 +12,7 @@ internal sealed class MedalHost : IDisposable
 
     public MedalHost()
     {
-        Host = new HeadlessHost(7);
-        GameSetup.Register(Host.Runtime);
-        Host.Runtime.Scenes.Register("Test", () => { });
-        Host.LoadScene("Test");
-        Host.Step();
-        DataManager.Create();
-        User.Create();
-        PlayData.Create();
-        PlayData.INSTANCE!.CurScene = eScene.Lobby;
-        UIWindowManager.Create();
+        Host = LobbyRun.Open(7);
     }
 
     public HeadlessHost Host { get; }

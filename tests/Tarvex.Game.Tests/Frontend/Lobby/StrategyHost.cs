@@ -12,22 +12,15 @@ internal sealed class StrategyHost : IDisposable
 
     public StrategyHost(int cleared = 0, long bay = 0, eLanguageType language = eLanguageType.KOR, int seed = 7, ISaleTimeClock? clock = null, string? dataDir = null)
     {
-        Host = new HeadlessHost(seed, dataDir);
-        GameSetup.Register(Host.Runtime);
-        Host.Runtime.Scenes.Register("Test", () => { });
-        Host.LoadScene("Test");
-        Host.Step();
-        DataManager.Create();
-        User.Create();
-        PlayData.Create();
-        SoundManager.Create();
-        PlayData.INSTANCE!.CurScene = eScene.Lobby;
-        if (clock is not null)
+        Host = LobbyRun.Open(seed, dataDir, () =>
         {
-            new GameObject("SaleTimeManager").AddComponent<SaleTimeManager>().Clock = clock;
-            SaleTimeManager.Create();
-        }
-        UIWindowManager.Create();
+            SoundManager.Create();
+            if (clock is not null)
+            {
+                new GameObject("SaleTimeManager").AddComponent<SaleTimeManager>().Clock = clock;
+                SaleTimeManager.Create();
+            }
+        });
         Record.ClearStageIndex = cleared;
         Record.Bay = bay;
         Record.LanguageType = language;
