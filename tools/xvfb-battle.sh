@@ -16,16 +16,13 @@ mkdir -p "$out"
 data="$(mktemp -d)"
 trap 'rm -rf "$data"' EXIT
 
-dotnet build -c Release -nologo -v q -clp:NoSummary src/Tarvex.Desktop
-dll="src/Tarvex.Desktop/bin/Release/net10.0/Tarvex.Desktop.dll"
-
-# the same first-generation budget as ./play gives the game
-export DOTNET_GCgen0size="${DOTNET_GCgen0size:-0x200000}"
+# the program a player starts, built by ./play when needed (its own settings, such as the collector's)
+./play --help >/dev/null
 
 # one minute of game at 30 frames a second unless told otherwise; later arguments win
 xvfb-run -a -s "-screen 0 1280x720x24" \
   /usr/bin/time -f '%M' -o "$out/peak_kb.txt" \
-  dotnet "$dll" --autoplay --stage 10 --frames 1800 --data-dir "$data" --report "$out/report.json" "$@"
+  ./play --autoplay --stage 10 --frames 1800 --data-dir "$data" --report "$out/report.json" "$@"
 
 cp "$data/tarvex.log" "$out/tarvex.log" 2>/dev/null || true
 grep -h -E "Frame time|Memory:|Shape pictures|Font texture" "$out/tarvex.log" 2>/dev/null | sed 's/^ *[0-9.]* info  /xvfb-battle: /' || true

@@ -149,7 +149,10 @@ public static class Program
         using var process = System.Diagnostics.Process.GetCurrentProcess();
         static string Mb(long bytes) => (bytes / (1024.0 * 1024.0)).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture);
         return $"Memory: peak {Mb(process.PeakWorkingSet64)} MB, now {Mb(process.WorkingSet64)} MB; managed heap {Mb(gc.HeapSizeBytes)} MB " +
-            $"({Mb(gc.TotalCommittedBytes)} MB committed), JIT code {Mb(System.Runtime.JitInfo.GetCompiledILBytes())} MB of IL in {System.Runtime.JitInfo.GetCompiledMethodCount()} methods";
+            $"({Mb(gc.TotalCommittedBytes)} MB committed), " +
+            (System.Runtime.CompilerServices.RuntimeFeature.IsDynamicCodeSupported
+                ? $"JIT code {Mb(System.Runtime.JitInfo.GetCompiledILBytes())} MB of IL in {System.Runtime.JitInfo.GetCompiledMethodCount()} methods"
+                : "compiled ahead of time");
     }
 
     /// <summary>The same game on the headless host: no window, no display, exact 1/30 s frames as fast as they run.</summary>

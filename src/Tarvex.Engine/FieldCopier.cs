@@ -1,6 +1,8 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Reflection.Emit;
+using System.Runtime.CompilerServices;
 
 namespace Tarvex.Engine;
 
@@ -9,6 +11,8 @@ namespace Tarvex.Engine;
 /// marked <see cref="SerializeFieldAttribute"/>; engine types give every instance field, as their
 /// settings live in private ones, so a field added later is copied without more code. Fields marked
 /// <see cref="NonSerializedCopyAttribute"/> keep the value the fresh copy was made with.
+/// Ahead-of-time compiled, where no code can be made at run time, the same copy goes field by field
+/// through reflection (the program keeps the engine's and the game's assemblies whole for that).
 /// </summary>
 internal static class FieldCopier
 {
@@ -30,6 +34,22 @@ internal static class FieldCopier
     // emitted once per type: field by field reflection made an engine-heavy copy twice as slow, and
     // emitting the copy straight needs none of the expression compiler's weight
     private static Action<Component, Component, CloneMap> Compile(Type t, FieldInfo[] plan)
+        => RuntimeFeature.IsDynamicCodeSupported ? Emit(t, plan) : Reflective(plan);
+
+    /// <summary>The field-by-field copy through reflection.</summary>
+    internal static Action<Component, Component, CloneMap> Reflective(FieldInfo[] plan)
+        => (src, dst, map) =>
+        {
+            foreach (var f in plan)
+            {
+                var v = f.GetValue(src);
+                if (!(f.FieldType.IsValueType || f.FieldType.IsPointer || f.FieldType == typeof(string))) v = CopyValue(v, map);
+                f.SetValue(dst, v);
+            }
+        };
+
+    [RequiresDynamicCode("Emits a method.")]
+    internal static Action<Component, Component, CloneMap> Emit(Type t, FieldInfo[] plan)
     {
         var method = new DynamicMethod("Copy" + t.Name, null, [typeof(Component), typeof(Component), typeof(CloneMap)], typeof(FieldCopier), skipVisibility: true);
         var il = method.GetILGenerator();
@@ -61,6 +81,8 @@ internal static class FieldCopier
     }
 
     /// <summary>The fields copied for a component type, most derived first.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "The program keeps the engine's and the game's assemblies whole, with every field.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "The program keeps the engine's and the game's assemblies whole, with every field.")]
     internal static FieldInfo[] PlanOf(Type t)
     {
         lock (s_plans)
@@ -96,8 +118,9 @@ internal static class FieldCopier
                 return copyArray(a, map);
             case Array a:
             {
-                var copy = Array.CreateInstance(a.GetType().GetElementType()!, a.Length);
-                for (int i = 0; i < a.Length; i++) copy.SetValue(CopyValue(a.GetValue(i), map), i);
+                var copy = (Array)a.Clone();
+                if (!a.GetType().GetElementType()!.IsValueType)
+                    for (int i = 0; i < copy.Length; i++) copy.SetValue(CopyValue(copy.GetValue(i), map), i);
                 return copy;
             }
         }
@@ -116,26 +139,87 @@ internal static class FieldCopier
         lock (s_containers)
         {
             if (s_containers.TryGetValue(type, out var copier)) return copier;
-            MethodInfo? method = null;
+            string? typed = null;
+            Type[] args = [];
             if (type.IsSZArray)
             {
                 var element = type.GetElementType()!;
-                if (!element.IsPointer && !element.IsByRef && !element.IsFunctionPointer) method = Typed(nameof(CopyArray), element);
+                if (!element.IsPointer && !element.IsByRef && !element.IsFunctionPointer) (typed, args) = (nameof(CopyArray), [element]);
             }
             else if (type.IsGenericType)
             {
                 var generic = type.GetGenericTypeDefinition();
-                if (generic == typeof(List<>)) method = Typed(nameof(CopyList), type.GetGenericArguments());
-                else if (generic == typeof(Dictionary<,>)) method = Typed(nameof(CopyDictionary), type.GetGenericArguments());
+                if (generic == typeof(List<>)) (typed, args) = (nameof(CopyList), type.GetGenericArguments());
+                else if (generic == typeof(Dictionary<,>)) (typed, args) = (nameof(CopyDictionary), type.GetGenericArguments());
             }
-            copier = method?.CreateDelegate<Func<object, CloneMap, object>>();
+            if (typed is not null) copier = Typed(typed, args) ?? UntypedCopierOf(type);
             s_containers[type] = copier;
             return copier;
         }
     }
 
-    private static MethodInfo Typed(string name, params Type[] args)
-        => typeof(FieldCopier).GetMethod(name, BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(args);
+    // Ahead-of-time compiled, an instance over value types may have no code: then the untyped copy serves.
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = "A missing instance falls back to the untyped copy.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2060", Justification = "A missing instance falls back to the untyped copy.")]
+    private static Func<object, CloneMap, object>? Typed(string name, Type[] args)
+    {
+        var generic = typeof(FieldCopier).GetMethod(name, BindingFlags.NonPublic | BindingFlags.Static)!;
+        if (RuntimeFeature.IsDynamicCodeSupported) return generic.MakeGenericMethod(args).CreateDelegate<Func<object, CloneMap, object>>();
+        try
+        {
+            return generic.MakeGenericMethod(args).CreateDelegate<Func<object, CloneMap, object>>();
+        }
+        catch (Exception e) when (e is NotSupportedException or InvalidOperationException or ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The typed copies' work through the untyped collection interfaces.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = "The lists and dictionaries copied are field types of kept assemblies, made by their own code.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Comparer is a public property of Dictionary, which its own code reads.")]
+    internal static Func<object, CloneMap, object>? UntypedCopierOf(Type type)
+    {
+        if (type.IsSZArray)
+        {
+            bool values = type.GetElementType()!.IsValueType;
+            return (v, map) =>
+            {
+                var copy = (Array)((Array)v).Clone();
+                if (!values)
+                    for (int i = 0; i < copy.Length; i++) copy.SetValue(CopyValue(copy.GetValue(i), map), i);
+                return copy;
+            };
+        }
+        if (!type.IsGenericType) return null;
+        var generic = type.GetGenericTypeDefinition();
+        var args = type.GetGenericArguments();
+        if (generic == typeof(List<>))
+        {
+            bool values = args[0].IsValueType;
+            return (v, map) =>
+            {
+                var copy = (IList)Activator.CreateInstance(type)!;
+                foreach (var item in (IList)v) copy.Add(values ? item : CopyValue(item, map));
+                return copy;
+            };
+        }
+        if (generic == typeof(Dictionary<,>))
+        {
+            bool valueKeys = args[0].IsValueType, valueItems = args[1].IsValueType;
+            var comparerOf = type.GetProperty("Comparer")!;
+            var fallback = comparerOf.GetValue(Activator.CreateInstance(type));
+            return (v, map) =>
+            {
+                var comparer = comparerOf.GetValue(v);
+                var copy = (IDictionary)(Equals(comparer, fallback) ? Activator.CreateInstance(type)! : Activator.CreateInstance(type, comparer)!);
+                foreach (DictionaryEntry e in (IDictionary)v)
+                    copy.Add(valueKeys ? e.Key : CopyValue(e.Key, map)!, valueItems ? e.Value : CopyValue(e.Value, map));
+                return copy;
+            };
+        }
+        return null;
+    }
 
     // a value element holds nothing to remap: it is copied as it is
     private static object CopyArray<T>(object v, CloneMap map)

@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Tarvex.Engine;
 
@@ -40,6 +42,8 @@ public static class MethodCache
     private static Action<object>? Find(Type type, string name)
         => s_methods.TryGetValue((type, name), out var call) ? call : s_methods.GetOrAdd((type, name), static key => Compile(key.Item1, key.Item2));
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "The program keeps the engine's and the game's assemblies whole, with every method.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "The program keeps the engine's and the game's assemblies whole, with every method.")]
     private static MethodInfo? MethodOf(Type type, string name)
     {
         MethodInfo? m = null;
@@ -48,17 +52,28 @@ public static class MethodCache
         return m;
     }
 
-    // an open delegate per type: as fast as a direct call, without compiling expressions
+    // an open delegate per type: as fast as a direct call, without compiling expressions; ahead-of-time
+    // compiled, an instance with no code (a method returning a value type) is called through Invoke
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = "A missing instance falls back to Invoke.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2060", Justification = "A missing instance falls back to Invoke.")]
     private static Action<object>? Compile(Type type, string name)
     {
         var m = MethodOf(type, name);
         if (m is null) return null;
         var r = m.ReturnType;
-        if (type.IsValueType || r.IsByRef || r.IsPointer || r.IsByRefLike) return target => m.Invoke(target, null);
-        var open = m.ReturnType == typeof(void)
-            ? typeof(MethodCache).GetMethod(nameof(OpenAction), BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(type)
-            : typeof(MethodCache).GetMethod(nameof(OpenFunc), BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(type, r);
-        return (Action<object>)open.Invoke(null, [m])!;
+        Action<object> invoke = target => m.Invoke(target, null);
+        if (type.IsValueType || r.IsByRef || r.IsPointer || r.IsByRefLike) return invoke;
+        try
+        {
+            var open = m.ReturnType == typeof(void)
+                ? typeof(MethodCache).GetMethod(nameof(OpenAction), BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(type)
+                : typeof(MethodCache).GetMethod(nameof(OpenFunc), BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(type, r);
+            return (Action<object>)open.Invoke(null, [m])!;
+        }
+        catch (Exception e) when (!RuntimeFeature.IsDynamicCodeSupported && e is NotSupportedException or InvalidOperationException or ArgumentException or TargetInvocationException)
+        {
+            return invoke;
+        }
     }
 
     private static Action<object> OpenAction<T>(MethodInfo m) where T : class

@@ -362,6 +362,7 @@ public sealed class ObjectSystem
 
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, BehaviourCallbacks> s_callbacks = new();
 
+    [System.Diagnostics.CodeAnalysis.UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "The program keeps the engine's and the game's assemblies whole, with every method.")]
     private static BehaviourCallbacks CallbacksOf(Type t)
         => s_callbacks.TryGetValue(t, out var cb) ? cb : s_callbacks.GetOrAdd(t, static type =>
         {
@@ -718,6 +719,7 @@ public sealed class ObjectSystem
         }
     }
 
+    [System.Diagnostics.CodeAnalysis.UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "Components are types of the engine's and the game's assemblies, which the program keeps whole.")]
     private GameObject CloneNode(GameObject src, Transform? parent, CloneMap map, List<(Component, Component)> pairs, bool isRoot)
     {
         var go = new GameObject(src.Name, isRoot ? false : src._activeSelf);

@@ -55,7 +55,6 @@ public sealed record BattleReport
 
     private static readonly RuntimeLocal<Start?> s_start = new();
 
-    private static readonly JsonSerializerOptions JsonOptions = new() { WriteIndented = true };
 
     /// <summary>
     /// Marks the start of the run's report: frames, game time, money and kills count from here. Taken
@@ -144,5 +143,10 @@ public sealed record BattleReport
         return null;
     }
 
-    public string ToJson() => JsonSerializer.Serialize(this, JsonOptions);
+    public string ToJson() => JsonSerializer.Serialize(this, BattleReportJson.Default.BattleReport);
 }
+
+// Written by the source generator: the desktop program is compiled ahead of time, without reflection over it.
+[JsonSourceGenerationOptions(WriteIndented = true)]
+[JsonSerializable(typeof(BattleReport))]
+internal sealed partial class BattleReportJson : JsonSerializerContext;
