@@ -8,10 +8,10 @@ internal static class FontLocator
 {
     /// <summary>
     /// The first font fontconfig offers for Korean that really has Hangul and Latin letters, with its
-    /// metrics; null and the reason when there is none. TARVEX_FONT names a file to use instead
-    /// ("none" runs with Raylib's built-in font).
+    /// metrics and its bytes (the caller disposes them); null and the reason when there is none.
+    /// TARVEX_FONT names a file to use instead ("none" runs with Raylib's built-in font).
     /// </summary>
-    public static (string Path, TrueTypeFontMetrics Metrics)? Find(out string reason)
+    public static (string Path, TrueTypeFontMetrics Metrics, MappedFile Data)? Find(out string reason)
     {
         var forced = Environment.GetEnvironmentVariable("TARVEX_FONT");
         if (!string.IsNullOrEmpty(forced))
@@ -43,21 +43,23 @@ internal static class FontLocator
         return null;
     }
 
-    private static (string, TrueTypeFontMetrics)? Check(string path, out string reason)
+    private static (string, TrueTypeFontMetrics, MappedFile)? Check(string path, out string reason)
     {
         if (path.Length == 0 || !File.Exists(path)) { reason = $"'{path}' does not exist"; return null; }
         // Raylib reads only a lone font file, not a collection
         var ext = Path.GetExtension(path).ToLowerInvariant();
         if (ext is not (".ttf" or ".otf")) { reason = $"'{path}' is not a .ttf/.otf file"; return null; }
-        var metrics = TrueTypeFontMetrics.Load(path, out var error);
-        if (metrics is null) { reason = $"'{path}': {error}"; return null; }
-        if (!metrics.HasGlyph('가') || !metrics.HasGlyph('힣') || !metrics.HasGlyph('A'))
+        var data = MappedFile.Open(path, out var openError);
+        if (data is null) { reason = $"'{path}': {openError}"; return null; }
+        var metrics = TrueTypeFontMetrics.Parse(data.Span, out var error);
+        if (metrics is null || !metrics.HasGlyph('가') || !metrics.HasGlyph('힣') || !metrics.HasGlyph('A'))
         {
-            reason = $"'{path}' lacks Hangul syllables";
+            reason = metrics is null ? $"'{path}': {error}" : $"'{path}' lacks Hangul syllables";
+            data.Dispose();
             return null;
         }
         reason = "";
-        return (path, metrics);
+        return (path, metrics, data);
     }
 
     private static string? RunFontconfig(string tool, params string[] args)

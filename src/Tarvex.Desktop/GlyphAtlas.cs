@@ -23,7 +23,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     /// <summary>Where a glyph's bitmap is in the texture, and where it sits from the line's top left at the base size.</summary>
     public readonly record struct Glyph(int X, int Y, int Width, int Height, int OffsetX, int OffsetY);
 
-    private readonly byte[] _fontData;
+    private readonly MappedFile _fontData;
     private readonly TrueTypeFontMetrics _metrics;
     private readonly Dictionary<int, Glyph> _glyphs = new();
     private readonly HashSet<int> _known = new();
@@ -34,7 +34,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     private ShelfPacker _packer = new(1, 1, 2 * Padding);
     private byte[] _upload = [];
 
-    public GlyphAtlas(byte[] fontData, TrueTypeFontMetrics metrics)
+    public GlyphAtlas(MappedFile fontData, TrueTypeFontMetrics metrics)
     {
         _fontData = fontData;
         _metrics = metrics;
@@ -120,9 +120,8 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     {
         count = codepoints.Length;
         if (count == 0) return null;
-        fixed (byte* data = _fontData)
         fixed (int* cps = codepoints)
-            return Raylib.LoadFontData(data, _fontData.Length, size, cps, count, FontType.Default);
+            return Raylib.LoadFontData(_fontData.Pointer, _fontData.Length, size, cps, count, FontType.Default);
     }
 
     // a new, cleared texture: the padding around each glyph and the room between them stay transparent

@@ -22,7 +22,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable, ShapeBake
     private readonly List<ShapeBaker.Picture?> _pictures = new();
     private readonly List<int> _newCodepoints = new();
     private string? _fontPath;
-    private byte[]? _fontData;
+    private MappedFile? _fontData;
     private TrueTypeFontMetrics? _ttf;
     private GlyphAtlas? _glyphs;
     private bool _started;
@@ -35,7 +35,16 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable, ShapeBake
     {
         public Texture2D Color;
         public Texture2D? Grey;
+        public int LastDrawn; // the prepared frame that last drew it
     }
+
+    // A sprite not drawn for this many frames (20 s) gives its textures back and is made again when it
+    // shows again: a long battle meets every effect's frames, and the lobby windows' pictures stay
+    // after their windows close, which would otherwise hold them all for good.
+    private const int SpriteIdleFrames = 600;
+    private const int SpriteSweepFrames = 150;
+    private int _prepared;
+    private readonly List<string> _idle = new();
 
     private readonly List<(SpriteTextures Tex, RenderTexture2D Big, int W, int H, int Ss)> _passes = new();
 
@@ -66,9 +75,8 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable, ShapeBake
             Debug.LogWarning($"No Hangul font: {reason}. Text is drawn with Raylib's built-in font, and Korean will not show; install fonts-nanum.");
             return;
         }
-        _fontPath = found.Value.Path;
-        _ttf = found.Value.Metrics;
-        _fontData = File.ReadAllBytes(_fontPath);
+        _fontData?.Dispose();
+        (_fontPath, _ttf, _fontData) = found.Value;
     }
 
     /// <summary>Creates the render texture and builds the font texture; needs the window.</summary>
@@ -261,12 +269,19 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable, ShapeBake
 
     private void PrepareSprites(DrawList list)
     {
+        _prepared++;
+        if (_prepared % SpriteSweepFrames == 0) ForgetIdleSprites();
         // every new sprite's double-size pass first, then their halvings: the software renderer
         // draws the passes while the next are sent, instead of waiting on each in turn
         foreach (var c in list.Commands)
         {
-            if (c.Kind != DrawKind.Sprite || c.Sprite is null || _sprites.ContainsKey(c.Sprite.Key)) continue;
-            var tex = new SpriteTextures();
+            if (c.Kind != DrawKind.Sprite || c.Sprite is null) continue;
+            if (_sprites.TryGetValue(c.Sprite.Key, out var known))
+            {
+                known.LastDrawn = _prepared;
+                continue;
+            }
+            var tex = new SpriteTextures { LastDrawn = _prepared };
             _sprites[c.Sprite.Key] = tex;
             _passes.Add((tex, DrawDouble(c.Sprite, out int w, out int h, out int ss), w, h, ss));
         }
@@ -289,6 +304,24 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable, ShapeBake
             Raylib.SetTextureFilter(grey, TextureFilter.Bilinear);
             tex.Grey = grey;
         }
+    }
+
+    private void ForgetIdleSprites()
+    {
+        foreach (var (key, tex) in _sprites)
+            if (_prepared - tex.LastDrawn >= SpriteIdleFrames) _idle.Add(key);
+        foreach (var key in _idle)
+        {
+            Unload(_sprites[key]);
+            _sprites.Remove(key);
+        }
+        _idle.Clear();
+    }
+
+    private static void Unload(SpriteTextures tex)
+    {
+        Raylib.UnloadTexture(tex.Color);
+        if (tex.Grey is not null) Raylib.UnloadTexture(tex.Grey.Value);
     }
 
     // the sprite's drawing at twice its size (once when it is very large), for smooth edges
@@ -466,13 +499,13 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable, ShapeBake
 
     public void Dispose()
     {
+        _glyphs?.Dispose();
+        _glyphs = null;
+        _fontData?.Dispose();
+        _fontData = null;
         if (!_started) return;
         _started = false;
-        foreach (var t in _sprites.Values)
-        {
-            Raylib.UnloadTexture(t.Color);
-            if (t.Grey is not null) Raylib.UnloadTexture(t.Grey.Value);
-        }
+        foreach (var t in _sprites.Values) Unload(t);
         _sprites.Clear();
         _glyphs?.Dispose();
         _glyphs = null;

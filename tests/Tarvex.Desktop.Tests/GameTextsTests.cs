@@ -23,6 +23,7 @@ public class GameTextsTests
     {
         var font = FontLocator.Find(out _);
         if (font is null) return; // no Hangul font on this machine: text falls back, nothing to check
+        using var data = font.Value.Data;
         using var host = new HeadlessHost(seed: 1);
         GameSetup.Register(host.Runtime);
         var codepoints = GameTexts.Codepoints(GameTexts.All());
