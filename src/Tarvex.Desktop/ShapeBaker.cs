@@ -24,9 +24,7 @@ internal sealed class ShapeBaker : IDisposable
     private const int PageSide = 2048;
     // pages after the first are a quarter of its height: only a few pictures ever overflow it
     private const int LaterPageHeight = 512;
-    // 24 MB at most: past that, the page drawn from least lately is emptied for the new pictures (a
-    // three-minute battle, its lines of text included, fills about two and a half)
-    private const int MaxPages = 3;
+    private const int MaxPages = 13; // 64 MB at most
     private const int MaxSide = 512;
     private const int Pad = 2;                 // transparent texels around each picture, for filtering
     private const float Oversample = 2f;       // text: thin strokes blur first
