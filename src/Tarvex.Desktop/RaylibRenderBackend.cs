@@ -44,7 +44,6 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable, ShapeBake
     private const int SpriteIdleFrames = 600;
     private const int SpriteSweepFrames = 150;
     private int _prepared;
-    private readonly List<string> _idle = new();
 
     private readonly List<(SpriteTextures Tex, RenderTexture2D Big, int W, int H, int Ss)> _passes = new();
 
@@ -308,14 +307,13 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable, ShapeBake
 
     private void ForgetIdleSprites()
     {
+        // removing while enumerating is allowed for a dictionary
         foreach (var (key, tex) in _sprites)
-            if (_prepared - tex.LastDrawn >= SpriteIdleFrames) _idle.Add(key);
-        foreach (var key in _idle)
         {
-            Unload(_sprites[key]);
+            if (_prepared - tex.LastDrawn < SpriteIdleFrames) continue;
+            Unload(tex);
             _sprites.Remove(key);
         }
-        _idle.Clear();
     }
 
     private static void Unload(SpriteTextures tex)
@@ -507,8 +505,6 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable, ShapeBake
         _started = false;
         foreach (var t in _sprites.Values) Unload(t);
         _sprites.Clear();
-        _glyphs?.Dispose();
-        _glyphs = null;
         Debug.Log($"Shape pictures: {_baker.Baked} made; pages {_baker.PagesInUse}; {_baker.Evictions} emptied for room");
         _baker.Dispose();
         if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);

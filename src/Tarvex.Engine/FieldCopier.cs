@@ -38,15 +38,17 @@ internal static class FieldCopier
 
     /// <summary>The field-by-field copy through reflection.</summary>
     internal static Action<Component, Component, CloneMap> Reflective(FieldInfo[] plan)
-        => (src, dst, map) =>
+    {
+        var remapped = plan.Select(f => !(f.FieldType.IsValueType || f.FieldType.IsPointer || f.FieldType == typeof(string))).ToArray();
+        return (src, dst, map) =>
         {
-            foreach (var f in plan)
+            for (int i = 0; i < plan.Length; i++)
             {
-                var v = f.GetValue(src);
-                if (!(f.FieldType.IsValueType || f.FieldType.IsPointer || f.FieldType == typeof(string))) v = CopyValue(v, map);
-                f.SetValue(dst, v);
+                var v = plan[i].GetValue(src);
+                plan[i].SetValue(dst, remapped[i] ? CopyValue(v, map) : v);
             }
         };
+    }
 
     [RequiresDynamicCode("Emits a method.")]
     internal static Action<Component, Component, CloneMap> Emit(Type t, FieldInfo[] plan)
@@ -117,12 +119,7 @@ internal static class FieldCopier
             case Array a when ContainerCopierOf(a.GetType()) is { } copyArray:
                 return copyArray(a, map);
             case Array a:
-            {
-                var copy = (Array)a.Clone();
-                if (!a.GetType().GetElementType()!.IsValueType)
-                    for (int i = 0; i < copy.Length; i++) copy.SetValue(CopyValue(copy.GetValue(i), map), i);
-                return copy;
-            }
+                return CloneArray(a, a.GetType().GetElementType()!.IsValueType, map);
         }
         var type = v.GetType();
         if (!type.IsGenericType) return v;
@@ -164,12 +161,11 @@ internal static class FieldCopier
     private static Func<object, CloneMap, object>? Typed(string name, Type[] args)
     {
         var generic = typeof(FieldCopier).GetMethod(name, BindingFlags.NonPublic | BindingFlags.Static)!;
-        if (RuntimeFeature.IsDynamicCodeSupported) return generic.MakeGenericMethod(args).CreateDelegate<Func<object, CloneMap, object>>();
         try
         {
             return generic.MakeGenericMethod(args).CreateDelegate<Func<object, CloneMap, object>>();
         }
-        catch (Exception e) when (e is NotSupportedException or InvalidOperationException or ArgumentException)
+        catch (Exception e) when (!RuntimeFeature.IsDynamicCodeSupported && e is NotSupportedException or InvalidOperationException or ArgumentException)
         {
             return null;
         }
@@ -183,13 +179,7 @@ internal static class FieldCopier
         if (type.IsSZArray)
         {
             bool values = type.GetElementType()!.IsValueType;
-            return (v, map) =>
-            {
-                var copy = (Array)((Array)v).Clone();
-                if (!values)
-                    for (int i = 0; i < copy.Length; i++) copy.SetValue(CopyValue(copy.GetValue(i), map), i);
-                return copy;
-            };
+            return (v, map) => CloneArray((Array)v, values, map);
         }
         if (!type.IsGenericType) return null;
         var generic = type.GetGenericTypeDefinition();
@@ -219,6 +209,14 @@ internal static class FieldCopier
             };
         }
         return null;
+    }
+
+    private static Array CloneArray(Array a, bool values, CloneMap map)
+    {
+        var copy = (Array)a.Clone();
+        if (!values)
+            for (int i = 0; i < copy.Length; i++) copy.SetValue(CopyValue(copy.GetValue(i), map), i);
+        return copy;
     }
 
     // a value element holds nothing to remap: it is copied as it is
